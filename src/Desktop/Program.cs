@@ -1,0 +1,6 @@
+namespace ToyDrive.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+
+namespace ToyDrive.Engine;
+
+/// <summary>Device services: the language, network reachability, opening a web page and quitting.</summary>
+public sealed class Platform
+{
+    private readonly GameHost _host;
+    private readonly bool? _networkOverride;
+
+    internal Platform(GameHost host, string? language, bool? networkReachable)
+    {
+        _host = host;
+        Language = language ?? LanguageOf(CultureInfo.CurrentUICulture);
+        _networkOverride = networkReachable;
+    }
+
+    /// <summary>English name of the device's system language, e.g. "Japanese" or "English".</summary>
+    public string Language { get; set; }
+
+    /// <summary>Network reachability, set by tests or asked from the OS.</summary>
+    public bool? NetworkOverride { get; set; }
+
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            if ((NetworkOverride ?? _networkOverride) is { } forced) return forced;
+            try { return NetworkInterface.GetIsNetworkAvailable(); }
+            catch (NetworkInformationException) { return false; }
+        }
+    }
+
+    public UrlOpener Urls { get; set; } = new();
+
+    /// <summary>Opens a safe https address in the browser (see <see cref="UrlOpener"/>).</summary>
+    public bool OpenUrl(string url) => Urls.Open(url);
+
+    /// <summary>Asks the program to end after this frame.</summary>
+    public void Quit() => _host.RequestQuit();
+
+    /// <summary>"Japanese", "English", … from a culture (the neutral language's English name).</summary>
+    public static string LanguageOf(CultureInfo culture)
+    {
+        var c = culture;
+        while (!c.IsNeutralCulture && !Equals(c.Parent, CultureInfo.InvariantCulture) && c.Parent != c) c = c.Parent;
+        var name = c.EnglishName;
+        return string.IsNullOrEmpty(name) || c.Equals(CultureInfo.InvariantCulture) ? "English" : name;
+    }
+}
