@@ -72,8 +72,12 @@ public sealed partial class Canvas
     private static SceneObject? FindReceiver(SceneObject start)
     {
         for (var o = start; o is not null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (!c.IsRemoved && c is IPointerDownHandler or IPointerDragHandler or IPointerUpHandler) return o;
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IPointerDownHandler or IPointerDragHandler or IPointerUpHandler && !components[i].IsRemoved)
+                    return o;
+        }
         return null;
     }
 

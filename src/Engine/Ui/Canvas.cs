@@ -14,6 +14,8 @@ public sealed partial class Canvas
     private readonly record struct Entry(CanvasWidget Widget, int Layer, int Key, int Seq);
 
     private readonly List<Entry> _stack = new();
+    private readonly List<SceneObject> _roots = new();
+    private readonly HashSet<SceneObject> _rootSet = new();
     private Vector2 _reference = new(1280, 720);
     private float _match = 0.5f;
 
@@ -63,25 +65,45 @@ public sealed partial class Canvas
     public void BuildDrawList(List<CanvasDrawItem> into)
     {
         BuildStack();
-        foreach (var entry in _stack)
+        for (var i = 0; i < _stack.Count; i++)
         {
+            var entry = _stack[i];
             var item = entry.Widget.ToDrawItem();
             var hasText = !string.IsNullOrEmpty(item.Text) && item.TextColor.A > 0 && item.TextPixelSize > 0;
             if (item.Color.A > 0 || hasText) into.Add(item);
         }
     }
 
+    // Only the trees that hold widgets are walked: a busy 3-D scene has thousands of objects and a few dozen widgets.
     private void BuildStack()
     {
         _stack.Clear();
+        _roots.Clear();
+        _rootSet.Clear();
+        var components = Scene.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not CanvasWidget w || w.IsRemoved) continue;
+            var root = w.Object;
+            while (root.Parent is { } up) root = up;
+            if (_rootSet.Add(root)) _roots.Add(root);
+        }
+        _roots.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
         var seq = 0;
-        var objects = Scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
-            if (objects[i].Parent is null) Collect(objects[i], ref seq);
-        _stack.Sort(static (a, b) =>
+        foreach (var root in _roots) Collect(root, ref seq);
+        _stack.Sort(EntryOrder.Instance);
+        _roots.Clear();
+        _rootSet.Clear();
+    }
+
+    private sealed class EntryOrder : IComparer<Entry>
+    {
+        public static readonly EntryOrder Instance = new();
+
+        public int Compare(Entry a, Entry b) =>
             a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
             : a.Key != b.Key ? a.Key.CompareTo(b.Key)
-            : a.Seq.CompareTo(b.Seq));
+            : a.Seq.CompareTo(b.Seq);
     }
 
     // depth first, so each root element's subtree gets consecutive numbers and sorts as one block

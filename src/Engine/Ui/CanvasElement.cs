@@ -48,8 +48,11 @@ public sealed class CanvasElement : CanvasWidget
         get
         {
             for (var o = Object.Parent; o is not null; o = o.Parent)
-                foreach (var c in o.Components)
-                    if (c is CanvasElement e && !e.IsRemoved) return e;
+            {
+                var components = o.Components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is CanvasElement e && !e.IsRemoved) return e;
+            }
             return null;
         }
     }
@@ -77,9 +80,11 @@ public sealed class CanvasElement : CanvasWidget
         }
     }
 
-    public override Rect ScreenRect => ComputeFrame().ScreenRect;
-
-    public override float ScreenRotation => ComputeFrame().Angle;
+    internal override (Rect Rect, float Angle) Place()
+    {
+        var f = ComputeFrame();
+        return (f.ScreenRect, f.Angle);
+    }
 
     internal override bool IsLegacy => false;
     internal override int StackKey => RootElement.SortOrder;

@@ -23,10 +23,10 @@ public abstract class CanvasWidget : Component
     public bool TakesPointer { get; set; } = true;
 
     /// <summary>The rectangle on the screen in pixels, origin lower-left (unrotated, see <see cref="ScreenRotation"/>).</summary>
-    public abstract Rect ScreenRect { get; }
+    public Rect ScreenRect => Place().Rect;
 
     /// <summary>Degrees the rectangle is turned about its centre, counter-clockwise.</summary>
-    public virtual float ScreenRotation => 0;
+    public float ScreenRotation => Place().Angle;
 
     /// <summary>Drawn and pressable: shown, enabled, on an active object, and not inside a hidden element.</summary>
     public virtual bool IsShownInHierarchy => Shown && IsActiveAndEnabled;
@@ -34,10 +34,13 @@ public abstract class CanvasWidget : Component
     /// <summary>Is this screen pixel on the widget (its turn taken into account)?</summary>
     public bool Contains(Vector2 pixel)
     {
-        var r = ScreenRect;
-        var d = LayoutFrame.Rotate(pixel - r.Center, -ScreenRotation);
+        var (r, angle) = Place();
+        var d = LayoutFrame.Rotate(pixel - r.Center, -angle);
         return MathF.Abs(d.X) <= r.Width / 2 && MathF.Abs(d.Y) <= r.Height / 2;
     }
+
+    /// <summary>The screen rectangle and its turn, worked out once.</summary>
+    internal abstract (Rect Rect, float Angle) Place();
 
     internal abstract CanvasDrawItem ToDrawItem();
 

@@ -13,21 +13,16 @@ public sealed class GuiTexture : CanvasWidget
     /// <summary>Stacking among the pixel-layer widgets; higher is in front.</summary>
     public int Depth { get; set; }
 
-    public override Rect ScreenRect
+    internal override (Rect Rect, float Angle) Place()
     {
-        get
-        {
-            // a negative width or height still covers the pixels it spans
-            var r = PixelInset;
-            var x = MathF.Min(r.X, r.XMax);
-            var y = MathF.Min(r.Y, r.YMax);
-            return new Rect(x, y, MathF.Abs(r.Width), MathF.Abs(r.Height));
-        }
+        // a negative width or height still covers the pixels it spans
+        var r = PixelInset;
+        return (new Rect(MathF.Min(r.X, r.XMax), MathF.Min(r.Y, r.YMax), MathF.Abs(r.Width), MathF.Abs(r.Height)), 0);
     }
 
     internal override bool IsLegacy => true;
     internal override int StackKey => Depth;
 
     internal override CanvasDrawItem ToDrawItem() =>
-        new(ScreenRect, Picture, Color, null, 0, Color.Clear, TextAlign.Center, 0);
+        new(Place().Rect, Picture, Color, null, 0, Color.Clear, TextAlign.Center, 0);
 }
