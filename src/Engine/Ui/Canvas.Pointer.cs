@@ -10,8 +10,8 @@ public sealed partial class Canvas
     private SceneObject? _receiver;
     private Vector2 _pressAt;
 
-    /// <summary>The widget the primary finger is holding down, or null.</summary>
-    public CanvasWidget? Pressed => _pressed;
+    /// <summary>The widget the primary finger is holding down, or null (also once it has been hidden or removed).</summary>
+    public CanvasWidget? Pressed => _pressed is { IsShownInHierarchy: true } held ? held : null;
 
     internal void RoutePointer(TouchInput input)
     {
