@@ -15,7 +15,16 @@ public sealed partial class Canvas
 
     internal void RoutePointer(TouchInput input)
     {
-        if (input.Primary is not { } touch) return;
+        // a lift and a new press within one frame shows the primary finger twice: the old one first
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i] is { Id: 0, Phase: not TouchPhase.Began } old) Route(old);
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i] is { Id: 0, Phase: TouchPhase.Began } fresh) Route(fresh);
+    }
+
+    private void Route(Touch touch)
+    {
         switch (touch.Phase)
         {
             case TouchPhase.Began:

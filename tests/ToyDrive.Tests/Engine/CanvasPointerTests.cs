@@ -113,6 +113,26 @@ public class CanvasPointerTests
     }
 
     [Fact]
+    public void Retap_LiftAndPressWithinOneFrame_GivesTwoWholePresses()
+    {
+        var kit = new CanvasKit();
+        kit.Element("button");
+        var input = kit.Host.Input;
+
+        input.FingerDown(0, CanvasKit.Center);
+        kit.Host.Frame();
+        input.FingerUp(0);
+        input.FingerDown(0, CanvasKit.Center + new Vector2(5, 5));
+        kit.Host.Frame();
+        input.FingerUp(0);
+        kit.Host.Frame();
+        kit.Host.Frame();
+
+        Assert.Equal(["button:down", "button:up(in)", "button:down", "button:up(in)"], kit.Log);
+        Assert.Null(kit.Canvas.Pressed);
+    }
+
+    [Fact]
     public void Press_OnLabelWithoutHandlers_ReachesTheButtonItSitsOn()
     {
         var kit = new CanvasKit();
