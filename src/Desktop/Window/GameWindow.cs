@@ -11,7 +11,9 @@ internal static class GameWindow
     /// <param name="measuring">Frame-time runs draw as fast as they can: no vertical sync, no frame cap.</param>
     public static bool Open(DesktopOptions options, bool measuring, TextWriter error)
     {
-        if (DisplayCheck.Problem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) is { } problem)
+        var problem = DisplayCheck.Problem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable);
+        if (problem is null && OperatingSystem.IsLinux()) problem = DisplayCheck.ProbeX11(Environment.GetEnvironmentVariable("DISPLAY") ?? "");
+        if (problem is not null)
         {
             error.WriteLine("cannot open a window: " + problem);
             return false;
@@ -24,8 +26,7 @@ internal static class GameWindow
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            var display = Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-            error.WriteLine($"cannot open a window: the display '{display}' did not give one (is it running?)");
+            error.WriteLine("cannot open a window: the display did not give one");
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -1,0 +1,81 @@
+using System.Numerics;
+using ToyDrive.Desktop;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Tests.Desktop;
+
+public class MeshChunkerTests
+{
+    /// <summary>A strip of n unit quads along x: 2n + 2 vertices, 2n triangles.</summary>
+    private static Mesh Strip(int quads)
+    {
+        var v = new List<Vector3>();
+        var tris = new List<int>();
+        for (var i = 0; i <= quads; i++)
+        {
+            v.Add(new Vector3(i, 0, 0));
+            v.Add(new Vector3(i, 0, 1));
+        }
+        for (var i = 0; i < quads; i++)
+        {
+            int a = 2 * i, b = a + 1, c = a + 2, d = a + 3;
+            tris.AddRange([a, b, d, a, d, c]);
+        }
+        var mesh = new Mesh { Vertices = v.ToArray(), Triangles = tris.ToArray() };
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    private static HashSet<(Vector3, Vector3, Vector3)> Triangles(IEnumerable<MeshChunk> chunks) =>
+        chunks.SelectMany(c => Enumerable.Range(0, c.Indices.Length / 3)
+            .Select(t => (c.Vertices[c.Indices[3 * t]], c.Vertices[c.Indices[3 * t + 1]], c.Vertices[c.Indices[3 * t + 2]]))).ToHashSet();
+
+    [Fact]
+    public void LongMesh_IsCutUnderTheVertexLimit_KeepingEveryTriangleReversed()
+    {
+        var mesh = Strip(200);
+        var chunks = MeshChunker.Split(mesh, 0, maxVertices: 50);
+        Assert.True(chunks.Count > 1);
+        Assert.All(chunks, c => Assert.InRange(c.Vertices.Length, 3, 50));
+        var expected = Enumerable.Range(0, mesh.Triangles.Length / 3)
+            .Select(t => (mesh.Vertices[mesh.Triangles[3 * t]], mesh.Vertices[mesh.Triangles[3 * t + 2]], mesh.Vertices[mesh.Triangles[3 * t + 1]]))
+            .ToHashSet();
+        Assert.Equal(expected, Triangles(chunks));
+    }
+
+    [Fact]
+    public void SubMeshes_EachKeepOnlyTheirOwnVertices()
+    {
+        var mesh = Strip(4);
+        var all = mesh.Triangles;
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles(all[..6], 0);
+        mesh.SetTriangles(all[^6..], 1);
+        var first = MeshChunker.Split(mesh, 0).Single();
+        var last = MeshChunker.Split(mesh, 1).Single();
+        Assert.Equal(4, first.Vertices.Length);
+        Assert.Equal(4, last.Vertices.Length);
+        Assert.All(first.Vertices, v => Assert.InRange(v.X, 0, 1));
+        Assert.All(last.Vertices, v => Assert.InRange(v.X, 3, 4));
+        Assert.Empty(MeshChunker.Split(mesh, 2));
+    }
+
+    [Fact]
+    public void BrokenData_DropsBadTrianglesAndFillsWhatIsMissing()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 0)],
+            Triangles = [0, 1, 2, 0, 1, 7],
+            Colors = [Color.Red, Color.Green, Color.Blue],
+        };
+        var chunk = MeshChunker.Split(mesh, 0).Single();
+        Assert.Equal(3, chunk.Indices.Length);
+        // no normals given: face normals, here straight up
+        Assert.All(chunk.Normals, n => Assert.True(Vector3.Distance(Vector3.UnitY, n) < 1e-5f, $"normal {n}"));
+        Assert.Equal(3, chunk.UV.Length);
+        // each vertex keeps its own colour
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(mesh.Colors[Array.IndexOf(mesh.Vertices, chunk.Vertices[i])], chunk.Colors![i]);
+    }
+}
