@@ -71,6 +71,8 @@ internal static class App
             return 0;
         }
         loop.RunFrames(warmUp - 1, measure: false);
+        // the baseline draws the renderer's uploads: keep them all until it is done
+        renderer.Meshes.KeepAll = renderer.Textures.KeepAll = true;
         var recorded = new List<Renderer.RecordedDraw>();
         renderer.Recording = recorded;
         loop.RunFrames(1, measure: false, photoAtEnd: true);

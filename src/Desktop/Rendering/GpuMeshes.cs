@@ -29,6 +29,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>While set, nothing is released (something outside the renderer still draws the uploads).</summary>
+    public bool KeepAll { get; set; }
+
     /// <summary>GPU pieces of every sub-mesh, index = sub-mesh.</summary>
     public Mesh[][] Get(GameMesh mesh)
     {
@@ -39,7 +42,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
         else if (e.Version != mesh.Version)
         {
-            Unload(e);
+            Retire(e);
             e.SubMeshes = Upload(mesh);
             e.Version = mesh.Version;
         }
@@ -50,7 +53,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 60 != 0) return;
+        if (_frame % 60 != 0 || KeepAll) return;
         _stale.Clear();
         foreach (var (m, e) in _entries)
             if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(m);
@@ -99,6 +102,20 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return m;
     }
 
+    private readonly List<Mesh> _retired = new();
+
+    // replaced uploads go at once, unless something outside still draws them
+    private void Retire(Entry e)
+    {
+        if (!KeepAll)
+        {
+            Unload(e);
+            return;
+        }
+        foreach (var sub in e.SubMeshes) _retired.AddRange(sub);
+        e.SubMeshes = [];
+    }
+
     private static void Unload(Entry e)
     {
         foreach (var sub in e.SubMeshes)
@@ -108,6 +125,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose()
     {
+        foreach (var m in _retired) Raylib.UnloadMesh(m);
+        _retired.Clear();
         foreach (var e in _entries.Values) Unload(e);
         _entries.Clear();
     }

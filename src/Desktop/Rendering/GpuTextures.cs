@@ -30,6 +30,9 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>While set, nothing is released (something outside the renderer still draws the uploads).</summary>
+    public bool KeepAll { get; set; }
+
     public Texture2D Get(GameTexture? texture)
     {
         if (texture is null || texture.Width <= 0 || texture.Height <= 0) return White;
@@ -50,7 +53,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 60 != 0) return;
+        if (_frame % 60 != 0 || KeepAll) return;
         _stale.Clear();
         foreach (var (t, e) in _entries)
             if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
