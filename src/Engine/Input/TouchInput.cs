@@ -9,11 +9,16 @@ namespace ToyDrive.Engine;
 /// </summary>
 public sealed class TouchInput
 {
+    private enum FeedKind { Down, Move, Up }
+
+    private readonly record struct Feed(FeedKind Kind, Vector2 Position);
+
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _held = new();
-    private readonly Dictionary<int, Vector2> _pendingMoves = new();
-    private readonly Dictionary<int, Vector2> _pendingBegins = new();
-    private readonly HashSet<int> _pendingEnds = new();
+    // events fed since the last frame, per finger, in order; a frame turns at most one press or
+    // release of each finger into a touch and leaves the rest for the following frames
+    private readonly SortedDictionary<int, Queue<Feed>> _feeds = new();
+    private readonly List<int> _ids = new();
     private readonly HashSet<Key> _keys = new();
     private readonly HashSet<Key> _nextKeys = new();
     private bool _nextBack;
@@ -49,24 +54,21 @@ public sealed class TouchInput
     /// <summary>Puts a finger down at <paramref name="position"/> (lower-left pixels).</summary>
     public void FingerDown(int id, Vector2 position)
     {
-        _pendingBegins[id] = position;
+        Enqueue(id, new Feed(FeedKind.Down, position));
         if (id == 0) PointerPosition = position;
     }
 
     /// <summary>Moves a finger that is down.</summary>
-    public void FingerMove(int id, Vector2 position)
-    {
-        if (_pendingBegins.ContainsKey(id)) _pendingBegins[id] = position;
-        else _pendingMoves[id] = position;
-    }
+    public void FingerMove(int id, Vector2 position) => Enqueue(id, new Feed(FeedKind.Move, position));
 
-    /// <summary>Lifts a finger (its Ended phase is seen next frame, even when it went down in the same frame).</summary>
-    public void FingerUp(int id) => _pendingEnds.Add(id);
+    /// <summary>Lifts a finger. Its Ended phase comes in a later frame than its Began, even when
+    /// both were fed within one frame.</summary>
+    public void FingerUp(int id) => Enqueue(id, new Feed(FeedKind.Up, default));
 
     /// <summary>Moves the hover pointer with no finger down.</summary>
     public void SetPointer(Vector2 position)
     {
-        if (!_held.ContainsKey(0) && !_pendingBegins.ContainsKey(0)) PointerPosition = position;
+        if (!IsFingerDown(0)) PointerPosition = position;
     }
 
     public void PressBackKey() => _nextBack = true;
@@ -78,38 +80,71 @@ public sealed class TouchInput
         foreach (var k in held) _nextKeys.Add(k);
     }
 
-    /// <summary>Is a finger with this id down (or about to be)?</summary>
-    public bool IsFingerDown(int id) => (_held.ContainsKey(id) || _pendingBegins.ContainsKey(id)) && !_pendingEnds.Contains(id);
+    /// <summary>Is a finger with this id down (or about to be, after what has been fed)?</summary>
+    public bool IsFingerDown(int id)
+    {
+        var down = _held.ContainsKey(id);
+        if (_feeds.TryGetValue(id, out var q))
+            foreach (var f in q)
+                if (f.Kind == FeedKind.Down) down = true;
+                else if (f.Kind == FeedKind.Up) down = false;
+        return down;
+    }
+
+    private void Enqueue(int id, Feed feed)
+    {
+        if (!_feeds.TryGetValue(id, out var q)) _feeds[id] = q = new Queue<Feed>();
+        q.Enqueue(feed);
+    }
 
     /// <summary>Turns the fed events into this frame's touches.</summary>
     internal void BeginFrame()
     {
         _touches.Clear();
-        // fingers lifted last frame are gone now
-        foreach (var id in _pendingEnds.ToArray())
+        _ids.Clear();
+        _ids.AddRange(_held.Keys);
+        foreach (var id in _feeds.Keys) if (!_held.ContainsKey(id)) _ids.Add(id);
+        _ids.Sort();
+        foreach (var id in _ids)
         {
-            if (_pendingBegins.ContainsKey(id)) continue; // down and up within one frame: begin now, end next frame
-            if (_held.Remove(id, out var pos)) _touches.Add(new Touch(id, _pendingMoves.Remove(id, out var m) ? m : pos, TouchPhase.Ended));
-            _pendingEnds.Remove(id);
+            var q = _feeds.GetValueOrDefault(id);
+            var touch = _held.TryGetValue(id, out var pos) ? NextOfHeld(id, pos, q) : NextOfLifted(id, q);
+            if (touch is { } t) _touches.Add(t);
+            if (q is { Count: 0 }) _feeds.Remove(id);
         }
-        foreach (var (id, pos) in _held.ToArray())
-        {
-            var moved = _pendingMoves.Remove(id, out var to) && to != pos;
-            if (moved) _held[id] = to;
-            _touches.Add(new Touch(id, moved ? to : pos, moved ? TouchPhase.Moved : TouchPhase.Stationary));
-        }
-        foreach (var (id, pos) in _pendingBegins)
-        {
-            _held[id] = pos;
-            _touches.Add(new Touch(id, pos, TouchPhase.Began));
-        }
-        _pendingBegins.Clear();
-        _pendingMoves.Clear();
-        _touches.Sort((a, b) => a.Id.CompareTo(b.Id));
         if (Primary is { } p) PointerPosition = p.Position;
         BackKeyDown = _nextBack;
         _nextBack = false;
         _keys.Clear();
         foreach (var k in _nextKeys) _keys.Add(k);
+    }
+
+    // a finger that is down: moves up to its next release; a press while down counts as a move
+    private Touch NextOfHeld(int id, Vector2 from, Queue<Feed>? q)
+    {
+        var pos = from;
+        while (q is { Count: > 0 })
+        {
+            var f = q.Dequeue();
+            if (f.Kind == FeedKind.Up)
+            {
+                _held.Remove(id);
+                return new Touch(id, pos, TouchPhase.Ended);
+            }
+            pos = f.Position;
+        }
+        _held[id] = pos;
+        return new Touch(id, pos, pos != from ? TouchPhase.Moved : TouchPhase.Stationary);
+    }
+
+    // a finger that is up: its next press begins a touch (moves before the release fold into it)
+    private Touch? NextOfLifted(int id, Queue<Feed>? q)
+    {
+        while (q is { Count: > 0 } && q.Peek().Kind != FeedKind.Down) q.Dequeue();
+        if (q is not { Count: > 0 }) return null;
+        var pos = q.Dequeue().Position;
+        while (q.Count > 0 && q.Peek().Kind == FeedKind.Move) pos = q.Dequeue().Position;
+        _held[id] = pos;
+        return new Touch(id, pos, TouchPhase.Began);
     }
 }
