@@ -86,3 +86,47 @@ public class CoreRoutineTests
         host.ThrowIfErrors();
     }
 }
+
+public class CoreRoutineSceneChangeTests
+{
+    public sealed class Fader : Component
+    {
+        public bool FadedIn;
+
+        public IEnumerator Change(string scene)
+        {
+            yield return Wait(0.1f);
+            Host.LoadSceneNow(scene);
+            yield return Wait(0.1f);
+            FadedIn = true;
+        }
+    }
+
+    [Fact]
+    public void RoutineLoadingASceneMidFrame_DoesNotBreakTheFrame_AndPersistentRoutineGoesOn()
+    {
+        var scenes = new SceneRegistry();
+        Fader? fader = null;
+        CoreRoutineTests.Looper? old = null;
+        scenes.Register("a", s =>
+        {
+            var f = s.CreateObject("fader");
+            f.IsPersistent = true;
+            fader = f.Add<Fader>();
+            for (var i = 0; i < 3; i++) old = s.CreateObject("ticker" + i).Add<CoreRoutineTests.Looper>();
+        });
+        scenes.Register("b", s => s.CreateObject("house"));
+        var host = new HeadlessHost(scenes);
+        host.LoadSceneNow("a");
+        // the fader's routine comes first, so the load happens with the others still to run this frame
+        fader!.StartRoutine("Change", "b");
+        foreach (var t in host.Scene.FindComponents<CoreRoutineTests.Looper>()) t.StartRoutine("Tick");
+        host.RunSeconds(0.5f);
+        Assert.Equal("b", host.Scene.Name);
+        Assert.True(fader.FadedIn);
+        var ticks = old!.Ticks;
+        host.Frame();
+        Assert.Equal(ticks, old.Ticks);
+        host.ThrowIfErrors();
+    }
+}

@@ -131,3 +131,25 @@ public class CoreSceneLifecycleTests
         host.ThrowIfErrors();
     }
 }
+
+public class CoreSceneChangeMidUpdateTests
+{
+    [Fact]
+    public void SceneLoadedAtOnceFromAnUpdate_LeavesTheFrameWhole()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register("a", s =>
+        {
+            s.CreateObject("title").Add(new CoreSceneLifecycleTests.Probe { OnUpdate = p => p.Host.LoadSceneNow("b") });
+            for (var i = 0; i < 3; i++) s.CreateObject("deco" + i).Add<CoreSceneLifecycleTests.Probe>();
+        });
+        scenes.Register("b", s => s.CreateObject("game").Add<CoreSceneLifecycleTests.Probe>());
+        var host = new HeadlessHost(scenes);
+        host.LoadSceneNow("a");
+        host.Frame();
+        host.Frame();
+        Assert.Equal("b", host.Scene.Name);
+        Assert.Equal(1, host.Scene.FindComponent<CoreSceneLifecycleTests.Probe>()!.Updates);
+        host.ThrowIfErrors();
+    }
+}
