@@ -31,6 +31,7 @@ internal sealed class AudioVoice
         if (n == 0 || Clip.SampleRate <= 0) return false;
         // linear resampling: the clip advances by its rate over the mixer's per output frame
         var step = Clip.SampleRate / (double)AudioMixer.SampleRate;
+        if (step == 1 && Position == Math.Floor(Position)) return MixSameRate(stereo, frames, gain, loop);
         var pos = Position;
         for (var f = 0; f < frames; f++)
         {
@@ -55,5 +56,40 @@ internal sealed class AudioVoice
         if (pos >= n && loop) pos %= n;
         Position = pos;
         return loop || pos < n;
+    }
+
+    // the usual case, a clip made at the mixer's rate: whole samples, copied run by run
+    private bool MixSameRate(Span<float> stereo, int frames, float gain, bool loop)
+    {
+        var samples = Clip.Samples;
+        var n = samples.Length;
+        var i = (int)Position;
+        var f = 0;
+        while (f < frames)
+        {
+            if (i >= n)
+            {
+                if (!loop)
+                {
+                    Position = n;
+                    return false;
+                }
+                i = 0;
+            }
+            var run = Math.Min(frames - f, n - i);
+            var src = samples.AsSpan(i, run);
+            var dst = stereo.Slice(2 * f, 2 * run);
+            for (var k = 0; k < run; k++)
+            {
+                var v = src[k] * gain;
+                dst[2 * k] += v;
+                dst[2 * k + 1] += v;
+            }
+            f += run;
+            i += run;
+        }
+        if (i >= n && loop) i = 0;
+        Position = i;
+        return loop || i < n;
     }
 }
