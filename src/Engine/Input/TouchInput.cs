@@ -9,16 +9,8 @@ namespace ToyDrive.Engine;
 /// </summary>
 public sealed class TouchInput
 {
-    private enum FeedKind { Down, Move, Up }
-
-    private readonly record struct Feed(FeedKind Kind, Vector2 Position);
-
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _held = new();
-    // events fed since the last frame, per finger, in order; a frame turns at most one press or
-    // release of each finger into a touch and leaves the rest for the following frames
-    private readonly SortedDictionary<int, Queue<Feed>> _feeds = new();
-    private readonly List<int> _ids = new();
     private readonly HashSet<Key> _keys = new();
     private readonly HashSet<Key> _nextKeys = new();
     private bool _nextBack;
@@ -51,25 +43,31 @@ public sealed class TouchInput
 
     // ---- feeding, by the backend or a test, for the next frame ----
 
-    /// <summary>Puts a finger down at <paramref name="position"/> (lower-left pixels).</summary>
-    public void FingerDown(int id, Vector2 position)
+    private enum FingerEvent { Down, Move, Up }
+
+    // events per finger in the order they happened; BeginFrame consumes at most one phase change
+    // per finger and frame and keeps the rest, so a quick tap or a lift-and-press is never lost
+    private readonly Dictionary<int, Queue<(FingerEvent Kind, Vector2 At)>> _events = new();
+
+    private void Enqueue(int id, FingerEvent kind, Vector2 at)
     {
-        Enqueue(id, new Feed(FeedKind.Down, position));
-        if (id == 0) PointerPosition = position;
+        if (!_events.TryGetValue(id, out var q)) _events[id] = q = new();
+        q.Enqueue((kind, at));
     }
+
+    /// <summary>Puts a finger down at <paramref name="position"/> (lower-left pixels).</summary>
+    public void FingerDown(int id, Vector2 position) => Enqueue(id, FingerEvent.Down, position);
 
     /// <summary>Moves a finger that is down.</summary>
-    public void FingerMove(int id, Vector2 position) => Enqueue(id, new Feed(FeedKind.Move, position));
+    public void FingerMove(int id, Vector2 position) => Enqueue(id, FingerEvent.Move, position);
 
-    /// <summary>Lifts a finger. Its Ended phase comes in a later frame than its Began, even when
-    /// both were fed within one frame.</summary>
-    public void FingerUp(int id) => Enqueue(id, new Feed(FeedKind.Up, default));
+    /// <summary>Lifts a finger (a finger put down in the same frame ends in the next one).</summary>
+    public void FingerUp(int id) => Enqueue(id, FingerEvent.Up, default);
 
     /// <summary>Moves the hover pointer with no finger down.</summary>
-    public void SetPointer(Vector2 position)
-    {
-        if (!IsFingerDown(0)) PointerPosition = position;
-    }
+    public void SetPointer(Vector2 position) => _hover = position;
+
+    private Vector2? _hover;
 
     public void PressBackKey() => _nextBack = true;
 
@@ -80,71 +78,64 @@ public sealed class TouchInput
         foreach (var k in held) _nextKeys.Add(k);
     }
 
-    /// <summary>Is a finger with this id down (or about to be, after what has been fed)?</summary>
+    /// <summary>Is a finger with this id down, counting the events fed for the next frame?</summary>
     public bool IsFingerDown(int id)
     {
         var down = _held.ContainsKey(id);
-        if (_feeds.TryGetValue(id, out var q))
-            foreach (var f in q)
-                if (f.Kind == FeedKind.Down) down = true;
-                else if (f.Kind == FeedKind.Up) down = false;
+        if (_events.TryGetValue(id, out var q))
+            foreach (var (kind, _) in q)
+                if (kind == FingerEvent.Down) down = true;
+                else if (kind == FingerEvent.Up) down = false;
         return down;
-    }
-
-    private void Enqueue(int id, Feed feed)
-    {
-        if (!_feeds.TryGetValue(id, out var q)) _feeds[id] = q = new Queue<Feed>();
-        q.Enqueue(feed);
     }
 
     /// <summary>Turns the fed events into this frame's touches.</summary>
     internal void BeginFrame()
     {
         _touches.Clear();
-        _ids.Clear();
-        _ids.AddRange(_held.Keys);
-        foreach (var id in _feeds.Keys) if (!_held.ContainsKey(id)) _ids.Add(id);
-        _ids.Sort();
-        foreach (var id in _ids)
-        {
-            var q = _feeds.GetValueOrDefault(id);
-            var touch = _held.TryGetValue(id, out var pos) ? NextOfHeld(id, pos, q) : NextOfLifted(id, q);
-            if (touch is { } t) _touches.Add(t);
-            if (q is { Count: 0 }) _feeds.Remove(id);
-        }
+        foreach (var id in _held.Keys.Union(_events.Keys).ToList())
+            if (NextPhase(id) is { } touch)
+            {
+                _touches.Add(touch);
+                if (touch.Phase == TouchPhase.Ended) _held.Remove(id);
+                else _held[id] = touch.Position;
+            }
+        foreach (var id in _events.Where(e => e.Value.Count == 0).Select(e => e.Key).ToList()) _events.Remove(id);
+        _touches.Sort((a, b) => a.Id.CompareTo(b.Id));
         if (Primary is { } p) PointerPosition = p.Position;
+        else if (_hover is { } h) PointerPosition = h;
+        _hover = null;
         BackKeyDown = _nextBack;
         _nextBack = false;
         _keys.Clear();
         foreach (var k in _nextKeys) _keys.Add(k);
     }
 
-    // a finger that is down: moves up to its next release; a press while down counts as a move
-    private Touch NextOfHeld(int id, Vector2 from, Queue<Feed>? q)
+    private Touch? NextPhase(int id)
     {
-        var pos = from;
-        while (q is { Count: > 0 })
-        {
-            var f = q.Dequeue();
-            if (f.Kind == FeedKind.Up)
+        TouchPhase? phase = _held.TryGetValue(id, out var pos) ? TouchPhase.Stationary : null;
+        if (_events.TryGetValue(id, out var q))
+            while (q.Count > 0)
             {
-                _held.Remove(id);
-                return new Touch(id, pos, TouchPhase.Ended);
+                var (kind, at) = q.Peek();
+                if (phase is null)
+                {
+                    // nothing down yet: only a press starts a touch
+                    if (kind == FingerEvent.Down) { phase = TouchPhase.Began; pos = at; }
+                }
+                else if (phase == TouchPhase.Ended) break; // a new press waits for the next frame
+                else if (kind == FingerEvent.Up)
+                {
+                    if (phase == TouchPhase.Began) break; // pressed and lifted in one frame: end next frame
+                    phase = TouchPhase.Ended;
+                }
+                else
+                {
+                    if (phase != TouchPhase.Began && at != pos) phase = TouchPhase.Moved;
+                    pos = at;
+                }
+                q.Dequeue();
             }
-            pos = f.Position;
-        }
-        _held[id] = pos;
-        return new Touch(id, pos, pos != from ? TouchPhase.Moved : TouchPhase.Stationary);
-    }
-
-    // a finger that is up: its next press begins a touch (moves before the release fold into it)
-    private Touch? NextOfLifted(int id, Queue<Feed>? q)
-    {
-        while (q is { Count: > 0 } && q.Peek().Kind != FeedKind.Down) q.Dequeue();
-        if (q is not { Count: > 0 }) return null;
-        var pos = q.Dequeue().Position;
-        while (q.Count > 0 && q.Peek().Kind == FeedKind.Move) pos = q.Dequeue().Position;
-        _held[id] = pos;
-        return new Touch(id, pos, TouchPhase.Began);
+        return phase is { } ph ? new Touch(id, pos, ph) : null;
     }
 }

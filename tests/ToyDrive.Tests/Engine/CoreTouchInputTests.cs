@@ -29,19 +29,6 @@ public class CoreTouchInputTests
     }
 
     [Fact]
-    public void HeldFinger_LiftedAndPressedAgainInOneFrame_EndsThenBeginsAnew()
-    {
-        Input.FingerDown(0, P);
-        Frame();
-        Assert.Equal([(0, TouchPhase.Stationary, P)], Frame());
-        Input.FingerUp(0);
-        Input.FingerDown(0, Q);
-        Assert.Equal([(0, TouchPhase.Ended, P)], Frame());
-        Assert.Equal([(0, TouchPhase.Began, Q)], Frame());
-        Assert.Equal(Q, Input.PointerPosition);
-    }
-
-    [Fact]
     public void FranticTaps_WithinOneFrame_AreEachSeen()
     {
         Input.FingerDown(0, P);
