@@ -1,0 +1,14 @@
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game;
+
+// The road surface doubles as the road's static collision mesh.
+public abstract partial class RoadMeshBuilder
+{
+    protected static void SetCollisionMesh(SceneObject go, Mesh surface)
+    {
+        // filled in once the engine's mesh collider is available
+        _ = go;
+        _ = surface;
+    }
+}
