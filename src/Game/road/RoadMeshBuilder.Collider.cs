@@ -7,8 +7,6 @@ public abstract partial class RoadMeshBuilder
 {
     protected static void SetCollisionMesh(SceneObject go, Mesh surface)
     {
-        // filled in once the engine's mesh collider is available
-        _ = go;
-        _ = surface;
+        (go.Get<MeshCollider>() ?? go.Add<MeshCollider>()).Mesh = surface;
     }
 }

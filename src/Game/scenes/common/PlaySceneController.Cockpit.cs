@@ -105,8 +105,11 @@ public abstract partial class PlaySceneController
         _keyPedal = TargetNone;
     }
 
-    protected void UpdateSpeedBar() =>
-        ginfo?.setSpeed(0.1f, 4f, ref spmV, ref spmS, ref spmM, touchCar?.MoveSpeed ?? 0f, Cars._MoveSpeedMax, cam3Speed, matSpeed);
+    protected void UpdateSpeedBar()
+    {
+        if (ginfo is null || cam3Speed is null || matSpeed is null) return;
+        ginfo.setSpeed(0.1f, 4f, ref spmV, ref spmS, ref spmM, touchCar?.MoveSpeed ?? 0f, Cars._MoveSpeedMax, cam3Speed, matSpeed);
+    }
 
     protected static void SetLocalRotation(SceneObject? o, Quaternion q)
     {
