@@ -14,7 +14,10 @@ internal sealed class Game1Kit
 
     public Game1Kit(int seed = 1, bool helpSeen = true, int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost(GameScenes.Create(), new HostOptions
+        var scenes = GameScenes.Create();
+        // leaving needs somewhere to go even before the title scene is in the registry
+        if (!scenes.Contains("Main")) scenes.Register("Main", _ => { });
+        Host = new HeadlessHost(scenes, new HostOptions
         {
             Seed = seed, Language = "English", NetworkReachable = false, ScreenWidth = width, ScreenHeight = height, Log = TextWriter.Null,
         });
@@ -57,6 +60,33 @@ internal sealed class Game1Kit
     }
 
     public void TapAt(Vector3 world) => Host.Tap(Pixel(world));
+
+    /// <summary>The pixel of a cockpit piece, seen through the overlay camera.</summary>
+    public Vector2 CockpitPixel(SceneObject piece, Vector3 offset = default)
+    {
+        var s = C.cam3!.WorldToScreenPoint(piece.Transform.Position + offset);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Taps the car to enter its car view and waits until driving can start.</summary>
+    public void EnterCarView(Cars car)
+    {
+        TapAt(car.Transform.Position + new Vector3(0, 0.8f, 0));
+        Assert.Equal(PlaySceneController.ModeCarView, C.Mode);
+        Assert.Same(car, C.touchCar);
+        Assert.True(Host.RunUntil(() => C.Mode2 == PlaySceneController.CarViewDriving, 1f));
+    }
+
+    /// <summary>A car called by a tap at <paramref name="at"/>, once it has arrived there.</summary>
+    public Cars CallCar(Vector3 at)
+    {
+        var before = C.cars.Count;
+        TapAt(at);
+        Assert.Equal(before + 1, C.cars.Count);
+        var car = C.cars[^1];
+        Assert.True(Host.RunUntil(() => car.LineNo != Cars.LineCalled, 10f), "the called car never arrived");
+        return car;
+    }
 
     public List<SceneObject> Roads() => Host.Scene.Objects.Where(o => o.Name.StartsWith("Load") && !o.IsDestroyed).ToList();
 
