@@ -53,12 +53,12 @@ internal sealed class TrafficKit
         Snd = sndObj.Add<Sounder>();
         Snd.a1 = scene.CreateObject("a1", sndObj).Add<AudioSource>();
         Snd.a2 = scene.CreateObject("a2", sndObj).Add<AudioSource>();
-        ToySounds.Fill(Snd);
+        Snd.sounds = ToyDrive.Game.Content.SoundBank.Effects;
         Info.snd = Snd;
         Info.ObjCar = PlayTemplates.Cars();
         Info.ObjHouse = PlayTemplates.Houses();
         Info.ObjTree = PlayTemplates.Trees();
-        FieldPieces.Ground(scene, new Material("grass", Color.White));
+        FieldPieces.Ground(scene);
     }
 
     public int Channel1Shots => Snd.a1!.OneShotCount;

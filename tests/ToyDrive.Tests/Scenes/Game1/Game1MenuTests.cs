@@ -91,7 +91,7 @@ public class Game1MenuTests
         Assert.Equal(car, k.C.cars[0].Transform.Position);
         // every page, then the last tap closes it and play goes on
         var page = k.C.cnvBtnMenuHelps.FindChild("help page")!;
-        for (var i = 0; i < Game1HelpPages.All().Count; i++) k.Press(page);
+        for (var i = 0; i < ToyDrive.Game.Content.HelpPages.For(1).Count; i++) k.Press(page);
         Assert.False(k.C.cnvBtnMenuHelps.ActiveSelf);
         Assert.False(k.C.isBtnMenu);
 
