@@ -134,14 +134,20 @@ public class PhysicsTriggerTests
     }
 
     [Fact]
-    public void Trigger_KinematicCarResting_StaysTouchingWhileBothSleep()
+    public void Trigger_PairAsleepThenMovingOn_IsNotReportedAgain()
     {
         // the library stops reporting pairs of resting bodies: that must not read as parting
         var host = NewHost();
         var house = Box(host.Scene, "house", Vector3.Zero, trigger: true);
         var log = house.Add<TriggerLog>();
-        Box(host.Scene, "car", new Vector3(0.3f, 0, 0), kinematic: true);
+        var car = Box(host.Scene, "car", new Vector3(0.3f, 0, 0), kinematic: true);
         host.RunSeconds(6f);
+        // the car sets off again, still overlapping
+        for (var i = 0; i < 10; i++)
+        {
+            car.Transform.Position += new Vector3(0.02f, 0, 0);
+            host.Frame();
+        }
         Assert.Equal(["car"], log.Others);
     }
 
