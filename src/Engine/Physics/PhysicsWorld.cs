@@ -201,6 +201,8 @@ public sealed partial class PhysicsWorld : IDisposable
         _rigidbodies.Clear();
         _bodies.Clear();
         _touching.Clear();
+        _seen.Clear();
+        _enters.Clear();
         _world?.Dispose();
         _world = null;
     }
