@@ -103,13 +103,13 @@ public class CrossingTests
     }
 
     // a meandering stroke that AddPoint accepts point by point
-    internal static Vector3[] Wander(Random rnd, int count, bool closeLoop, float range = 30f)
+    internal static Vector3[] Wander(Random rnd, int count, bool closeLoop, float range = 30f, float maxTurn = 1.6f)
     {
         var pts = new List<Vector3> { P(rnd.NextSingle() * range - range / 2, rnd.NextSingle() * range - range / 2) };
         var heading = rnd.NextSingle() * MathF.Tau;
         while (pts.Count < count)
         {
-            heading += (rnd.NextSingle() - 0.5f) * 1.6f;
+            heading += (rnd.NextSingle() - 0.5f) * maxTurn;
             var next = pts[^1] + (1.5f + rnd.NextSingle() * 1.5f) * new Vector3(MathF.Cos(heading), 0, MathF.Sin(heading));
             if (MathF.Abs(next.X) > range || MathF.Abs(next.Z) > range) { heading += MathF.PI / 2; continue; }
             if (pts.Count >= 2 && Vector3.Dot(Vector3.Normalize(pts[^1] - pts[^2]), Vector3.Normalize(next - pts[^1])) <= -0.95f) continue;
