@@ -52,6 +52,9 @@ public class TrailTests
         Assert.DoesNotContain(trail.Object, w.Host.Scene.Objects);
         Assert.Equal(2, Sparks(w));
         Assert.Equal(3, w.Random.ScriptedLeft);
+        // the effects clear away by themselves
+        w.Host.RunSeconds(trail.particleLife);
+        Assert.Equal(0, Sparks(w));
         w.Host.ThrowIfErrors();
     }
 
