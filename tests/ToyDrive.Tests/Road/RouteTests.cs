@@ -255,4 +255,37 @@ public class RouteTests
         Assert.Empty(queue);
         Near(P(isLeft ? -0.7f : 0.7f, pos * 3), nextPos);
     }
+
+    [Fact]
+    public void ChkFreeCarNearPoint_RandomPlaces_FirstLanePointInScanOrder()
+    {
+        var w = new RoadWorld();
+        var rnd = new Random(5);
+        for (var i = 0; i < 8; i++) w.Line(CrossingTests.Wander(rnd, 60, closeLoop: i % 4 == 3, range: 20));
+        var joined = 0;
+        for (var probe = 0; probe < 3000; probe++)
+        {
+            var at = P(rnd.NextSingle() * 50 - 25, rnd.NextSingle() * 50 - 25);
+            int lineNo = -1, pos = -1;
+            bool left = false, low = false;
+            var nextPos = Vector3.Zero;
+            var got = w.Lm.chkFreeCarNearPoint(at, 0.5f, ref lineNo, ref pos, ref left, ref nextPos, new(), new(), ref low);
+            var expected = PlainScan(w.Lm, at);
+            Assert.Equal(expected, got ? (lineNo, pos, left, nextPos) : null);
+            if (got) joined++;
+        }
+        Assert.InRange(joined, 300, 2700);
+    }
+
+    // lines in order, points in order, left offsets then right offsets; the first within 1.0
+    private static (int, int, bool, Vector3)? PlainScan(LineManager lm, Vector3 at)
+    {
+        foreach (var l in lm.Lines)
+            for (var j = 0; j < l.MaxPoint; j++)
+                foreach (var (mp, left) in new[] { (l.L[j], true), (l.R[j], false) })
+                    for (var k = 0; k < mp.max; k++)
+                        if (Vector3.Distance(l.TouchXY[j] + mp.Point[k], at) <= 1.0f)
+                            return (l.LineNo, j, left, l.TouchXY[j] + mp.Point[k]);
+        return null;
+    }
 }
