@@ -1,0 +1,90 @@
+using System.Numerics;
+using ToyDrive.Engine;
+using ToyDrive.Game;
+
+namespace ToyDrive.Tests.Shell;
+
+public class TitleTests
+{
+    private static HeadlessHost Title(bool online = true)
+    {
+        var host = ShellKit.Start(online: online);
+        ShellKit.RunUntilScene(host, "Main");
+        return host;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void GameButton_FadesToItsGame_AndBackButtonOrBackKeyReturns(int game)
+    {
+        var host = Title();
+        ShellKit.TapObject(host, "BtnGame" + game);
+        ShellKit.RunUntilScene(host, "game" + game);
+        // the banner ad has time to load, so the ad controller takes the long way
+        host.RunSeconds(1f);
+        if (game % 2 == 0) host.Back();
+        else ShellKit.TapObject(host, "BtnBackTitle");
+        ShellKit.RunUntilScene(host, "Main");
+        Assert.False(host.QuitRequested);
+    }
+
+    [Fact]
+    public void TwoButtonsWithinAFifthOfASecond_LoadTheFirstGame_AndBothBounce()
+    {
+        var host = Title();
+        var first = host.Scene.Find("BtnGame2")!.Get<CanvasElement>()!;
+        var second = host.Scene.Find("BtnGame5")!.Get<CanvasElement>()!;
+        var rest = first.Size;
+        ShellKit.TapObject(host, "BtnGame2");
+        Assert.NotEqual(rest, first.Size);
+        ShellKit.TapObject(host, "BtnGame5");
+        var boyoyon = host.Scene.FindComponent<uguiBoyoyon>()!;
+        Assert.Same(second, boyoyon.recT);
+        Assert.Equal(rest, first.Size);
+        // both presses started their own "PlayScene"
+        Assert.True(host.Scene.FindComponent<ControllerMenu>()!.isAppEnd);
+        ShellKit.RunUntilScene(host, "game2");
+        host.RunSeconds(1f);
+        Assert.Equal("game2", host.Scene.Name);
+    }
+
+    [Fact]
+    public void BackKey_QuitsOnTheTitle_UntilAGameIsChosen()
+    {
+        var host = Title();
+        ShellKit.TapObject(host, "BtnGame1");
+        host.Back();
+        Assert.False(host.QuitRequested);
+
+        var fresh = Title();
+        fresh.Back();
+        Assert.True(fresh.QuitRequested);
+    }
+
+    [Fact]
+    public void Title_HasSixButtonsInViewAboveTheBanner_AndCarsCrossingWithinTwoSeconds()
+    {
+        var host = ShellKit.Start();
+        host.RunSeconds(2f);
+        Assert.True(ShellKit.IsScene(host, "Main"));
+        var buttons = host.Scene.FindComponent<ControllerMenu>()!.gButtons;
+        Assert.Equal(6, buttons.Length);
+        var screen = new Rect(0, AndroidInfo.getAdSize(), 1280, 720 - AndroidInfo.getAdSize());
+        foreach (var b in buttons)
+        {
+            var r = b.Get<CanvasElement>()!.ScreenRect;
+            Assert.True(screen.Contains(new Vector2(r.X, r.Y)) && screen.Contains(new Vector2(r.XMax, r.YMax)), $"{b.Name} at {r}");
+        }
+        var cars = host.Scene.FindComponents<carmove>();
+        Assert.NotEmpty(cars);
+        var before = cars.Select(c => c.pos).ToArray();
+        host.Frame();
+        Assert.All(cars.Zip(before), p => Assert.NotEqual(p.Second, p.First.pos));
+        host.ThrowIfErrors();
+    }
+}
