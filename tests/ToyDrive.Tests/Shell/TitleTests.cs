@@ -46,8 +46,10 @@ public class TitleTests
         var boyoyon = host.Scene.FindComponent<uguiBoyoyon>()!;
         Assert.Same(second, boyoyon.recT);
         Assert.Equal(rest, first.Size);
-        // both presses started their own "PlayScene"
-        Assert.True(host.Scene.FindComponent<ControllerMenu>()!.isAppEnd);
+        // both presses started their own "PlayScene": two chimes overlap on channel 1
+        var menu = host.Scene.FindComponent<ControllerMenu>()!;
+        Assert.True(menu.isAppEnd);
+        Assert.Equal(2, menu.snd!.a1!.OneShotCount);
         ShellKit.RunUntilScene(host, "game2");
         host.RunSeconds(1f);
         Assert.Equal("game2", host.Scene.Name);
