@@ -69,24 +69,38 @@ public class TitleTests
     }
 
     [Fact]
-    public void Title_HasSixButtonsInViewAboveTheBanner_AndCarsCrossingWithinTwoSeconds()
+    public void Title_IsUpWithinTwoSeconds_WithCarsCrossing()
     {
         var host = ShellKit.Start();
         host.RunSeconds(2f);
         Assert.True(ShellKit.IsScene(host, "Main"));
-        var buttons = host.Scene.FindComponent<ControllerMenu>()!.gButtons;
-        Assert.Equal(6, buttons.Length);
-        var screen = new Rect(0, AndroidInfo.getAdSize(), 1280, 720 - AndroidInfo.getAdSize());
-        foreach (var b in buttons)
-        {
-            var r = b.Get<CanvasElement>()!.ScreenRect;
-            Assert.True(screen.Contains(new Vector2(r.X, r.Y)) && screen.Contains(new Vector2(r.XMax, r.YMax)), $"{b.Name} at {r}");
-        }
         var cars = host.Scene.FindComponents<carmove>();
         Assert.NotEmpty(cars);
         var before = cars.Select(c => c.pos).ToArray();
         host.Frame();
         Assert.All(cars.Zip(before), p => Assert.NotEqual(p.Second, p.First.pos));
         host.ThrowIfErrors();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 300)]
+    [InlineData(400, 800)]
+    [InlineData(160, 120)]
+    public void SixButtons_AreWholeOnScreenAboveTheBanner_AtAnyWindowSize(int width, int height)
+    {
+        var host = ShellKit.Start("Main", width: width, height: height);
+        host.Frame();
+        var room = new Rect(0, AndroidInfo.getAdSize(), width, height - AndroidInfo.getAdSize());
+        var rects = host.Scene.FindComponent<ControllerMenu>()!.gButtons.Select(b => b.Get<CanvasElement>()!.ScreenRect).ToList();
+        Assert.Equal(6, rects.Count);
+        foreach (var r in rects)
+            Assert.True(room.Contains(new Vector2(r.X, r.Y)) && room.Contains(new Vector2(r.XMax, r.YMax)), $"button at {r} outside {room}");
+        // and none overlaps another
+        for (var i = 0; i < 6; i++)
+            for (var j = i + 1; j < 6; j++)
+                Assert.False(rects[i].X < rects[j].XMax && rects[j].X < rects[i].XMax && rects[i].Y < rects[j].YMax && rects[j].Y < rects[i].YMax);
     }
 }

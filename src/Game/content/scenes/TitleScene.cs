@@ -12,7 +12,10 @@ public static class TitleScene
     // canvas units, reference 1280 × 720
     private static readonly Vector2 ButtonSize = new(330, 230);
     private static readonly float[] Columns = [-390, 0, 390];
-    private static readonly float[] Rows = [95, -175];
+    private static readonly float[] Rows = [130, -130];
+    // the six buttons with their gaps, and the band the name keeps at the top
+    private static readonly Vector2 GridSize = new(1130, 500);
+    private const float LogoBand = 120;
 
     public static void Build(Scene scene)
     {
@@ -25,7 +28,12 @@ public static class TitleScene
         menu.csBoyon.upSize = 0.25f;
         menu.snd = ShellParts.AddSounder(scene);
         menu.csAd = ShellParts.AddAdController(scene);
-        menu.gButtons = Enumerable.Range(1, 6).Select(i => AddGameButton(scene, ctrlObj, i)).ToArray();
+        var grid = scene.CreateObject("GameButtons");
+        grid.Add<CanvasElement>().Size = GridSize;
+        grid.Get<CanvasElement>()!.TakesPointer = false;
+        grid.Get<CanvasElement>()!.Color = Color.Clear;
+        grid.Add<FitAboveBanner>().topReserve = LogoBand;
+        menu.gButtons = Enumerable.Range(1, 6).Select(i => AddGameButton(scene, ctrlObj, grid, i)).ToArray();
         AddLogo(scene);
         AddJewel(scene, cam);
     }
@@ -60,11 +68,11 @@ public static class TitleScene
         return cam;
     }
 
-    private static SceneObject AddGameButton(Scene scene, SceneObject ctrlObj, int game)
+    private static SceneObject AddGameButton(Scene scene, SceneObject ctrlObj, SceneObject grid, int game)
     {
         var i = game - 1;
         var button = ShellParts.AddButton(scene, "BtnGame" + game, ctrlObj, "PushBtn0" + game, ShellPictures.GameButton(game),
-            new Vector2(0.5f, 0.5f), new Vector2(Columns[i % 3], Rows[i / 3]), ButtonSize);
+            new Vector2(0.5f, 0.5f), new Vector2(Columns[i % 3], Rows[i / 3]), ButtonSize, grid);
         button.sizeUpX = button.sizeUpY = 1.08f;
         var e = button.Object.Get<CanvasElement>()!;
         e.Text = game.ToString(System.Globalization.CultureInfo.InvariantCulture);
