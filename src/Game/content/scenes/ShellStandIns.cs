@@ -31,6 +31,25 @@ internal static class ShellStandIns
         return outside + MathF.Min(MathF.Max(qx, qy), 0) - r;
     }
 
+    /// <summary>A soft green mat with pale dots, one texture over the whole board.</summary>
+    public static Texture PlayMat()
+    {
+        const int n = 256;
+        var t = new Texture("playmat", n, n);
+        var ground = Color.Hex(0xAED581);
+        var dot = Color.Hex(0xC5E1A5);
+        for (var y = 0; y < n; y++)
+            for (var x = 0; x < n; x++)
+            {
+                // a dot every 32 pixels, every other row shifted by half
+                var cx = (x + (y / 32 % 2) * 16) % 32 - 16;
+                var cy = y % 32 - 16;
+                t[x, y] = cx * cx + cy * cy < 30 ? dot : ground;
+            }
+        t.Apply();
+        return t;
+    }
+
     public static Mesh Box(Vector3 size)
     {
         var h = size / 2;
@@ -42,14 +61,16 @@ internal static class ShellStandIns
         };
         var v = new List<Vector3>();
         var tris = new List<int>();
+        var uv = new List<Vector2>();
         foreach (var (n, u, w) in faces)
         {
+            uv.AddRange([new(0, 0), new(1, 0), new(1, 1), new(0, 1)]);
             var p0 = (n - u - w) * h;
             var b = v.Count;
             v.AddRange([p0, p0 + 2 * u * h, p0 + 2 * (u + w) * h, p0 + 2 * w * h]);
             tris.AddRange([b, b + 1, b + 2, b, b + 2, b + 3]);
         }
-        var mesh = new Mesh("box") { Vertices = v.ToArray(), Triangles = tris.ToArray() };
+        var mesh = new Mesh("box") { Vertices = v.ToArray(), Triangles = tris.ToArray(), UV = uv.ToArray() };
         mesh.RecalculateNormals();
         return mesh;
     }

@@ -10,7 +10,7 @@ namespace ToyDrive.Game.Content;
 public static class TitleScene
 {
     // canvas units, reference 1280 × 720
-    private static readonly Vector2 ButtonSize = new(330, 230);
+    private static readonly Vector2 ButtonSize = new(300, 210);
     private static readonly float[] Columns = [-390, 0, 390];
     private static readonly float[] Rows = [130, -130];
     // the six buttons with their gaps, and the band the name keeps at the top
@@ -51,7 +51,7 @@ public static class TitleScene
         var board = scene.CreateObject("BackBoard");
         var view = board.Add<MeshView>();
         view.Mesh = ShellStandIns.Box(new Vector3(10, 0.1f, 10));
-        view.Material = new Material("mat", Color.Hex(0xAED581));
+        view.Material = new Material("mat", Color.White, ShellStandIns.PlayMat());
         board.Transform.Position = new Vector3(0, -0.05f, 0);
         board.Add<BackBoard>().cam = cam;
 
