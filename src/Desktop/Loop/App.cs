@@ -47,7 +47,8 @@ internal static class App
         var input = new DesktopInput();
         var shots = options.ScreenshotDir is { } dir ? new Screenshots(dir, Console.Error) : null;
         var tour = options.Smoke ? new SmokeTour(host) : null;
-        if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
+        if (options.Demo is { } stage) DemoStart.Prepare(host, stage);
+        else if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
         var loop = new FrameLoop(host, renderer, input, audio, shots, tour);
         if (options.Frames is { } frames) return Measure(options, loop, renderer, frames);
         loop.Run();

@@ -16,6 +16,17 @@ public sealed class Game1Demo : Component
     public const int Houses = 30;
     public const int Trees = 30;
 
+    // where the demo stops: the opening, the busy field from the top, the field up close, a ride, the menu
+    public const string StageOpening = "opening";
+    public const string StageField = "field";
+    public const string StageNear = "near";
+    public const string StageCockpit = "cockpit";
+    public const string StageMenu = "menu";
+    public const string StageHelp = "help";
+    public static readonly string[] Stages = [StageOpening, StageField, StageNear, StageCockpit, StageMenu, StageHelp];
+
+    public string stage = StageField;
+
     /// <summary>Every stroke, tap and button press is done.</summary>
     public bool isDone;
 
@@ -31,6 +42,13 @@ public sealed class Game1Demo : Component
     {
         var c = _c!;
         while (c.Mode2 != PlaySceneController.CarViewFlyAround) yield return NextFrame;
+        if (stage == StageOpening)
+        {
+            // halfway round the first car
+            yield return Wait(4.5f);
+            isDone = true;
+            yield break;
+        }
         yield return Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.6f));
         while (c.Mode != PlaySceneController.ModeOverhead) yield return NextFrame;
         // a closed help would freeze the scene: it has been seen once it opened by itself
@@ -46,7 +64,41 @@ public sealed class Game1Demo : Component
         foreach (var at in SidePlan(1)) yield return TapGround(at);
         yield return PressToggle(c);
         foreach (var at in CarPlan()) yield return TapGround(at);
+        // the called cars arrive and spread out
+        yield return Wait(8f);
+        if (stage == StageNear) yield return ZoomIn(c, 1.5f);
+        else if (stage == StageCockpit) yield return Ride(c);
+        else if (stage == StageMenu) c.PushBtnMenu();
+        else if (stage == StageHelp)
+        {
+            c.PushBtnMenu();
+            c.PushMenuBtnHelp(0);
+        }
         isDone = true;
+    }
+
+    private IEnumerator ZoomIn(Controller c, float seconds)
+    {
+        c.PushBtnZoomIn();
+        yield return Wait(seconds);
+        c.PushBtnZoomInEnd();
+    }
+
+    // rides the car nearest the middle of the view on its road: taps it, speeds up, steers a little
+    private IEnumerator Ride(Controller c)
+    {
+        yield return ZoomIn(c, 1.5f);
+        var onRoad = c.cars.Where(car => car.LineNo >= 0).DefaultIfEmpty(c.cars[0]);
+        var car = onRoad.MinBy(car => new Vector2(car.Transform.Position.X, car.Transform.Position.Z).Length())!;
+        yield return Tap(Pixel(car.Transform.Position + new Vector3(0, 0.8f, 0)));
+        while (c.Mode2 != PlaySceneController.CarViewDriving) yield return NextFrame;
+        yield return Wait(1.2f);
+        Input.SetKeys([Key.Up]);
+        yield return Wait(1.5f);
+        Input.SetKeys([Key.Up, Key.Left]);
+        yield return Wait(0.4f);
+        Input.SetKeys([]);
+        yield return NextFrame;
     }
 
     // the view from the top height in world units, clear of the side buttons and the banner:

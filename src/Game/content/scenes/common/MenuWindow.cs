@@ -58,11 +58,11 @@ public static class MenuWindow
 
     private static readonly Lazy<Texture> Card = new(() =>
     {
-        var p = new Painter("menu card", 128, 128);
+        var p = new Painter("menu card", 512, 512);
         p.Clear(Color.Clear);
         var card = Shapes2D.RoundRect(new Vector2(0.02f, 0.05f), new Vector2(0.98f, 0.98f), 0.16f);
         p.Shadow(card, 0.03f);
-        p.Outlined(card, Palette.Cream, Palette.Orange, 0.035f);
+        p.Outlined(card, Palette.Cream, Palette.Orange, 0.02f);
         return p.Done();
     });
 
