@@ -81,6 +81,23 @@ public class Game1GestureTests
     }
 
     [Fact]
+    public void Pinch_OnlyTheSecondFingerMoves_StillZooms()
+    {
+        var k = new Game1Kit().ToOverhead();
+        var start = k.Cam.Transform.Position.Y;
+        k.Input.FingerDown(0, new Vector2(640, 360));
+        k.Input.FingerDown(1, new Vector2(700, 360));
+        k.Host.Frame();
+        for (var i = 1; i <= 10; i++) { k.Input.FingerMove(1, new Vector2(700 + 30 * i, 360)); k.Host.Frame(); }
+        Assert.True(k.C.isPinch > 0);
+        Assert.True(k.Cam.Transform.Position.Y < start - 10, $"height {k.Cam.Transform.Position.Y}");
+        k.Input.FingerUp(1);
+        k.Input.FingerUp(0);
+        k.Host.RunSeconds(0.1f);
+        Assert.Empty(k.Roads());
+    }
+
+    [Fact]
     public void MapMove_DragAtTheTopHeight_MovesTheViewByTheSameShareOfTheVisibleWidthAndAStillReleaseIsATap()
     {
         var k = new Game1Kit().ToOverhead();
