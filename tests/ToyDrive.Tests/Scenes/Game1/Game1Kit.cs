@@ -35,7 +35,7 @@ internal sealed class Game1Kit
     public Game1Kit ToOverhead()
     {
         Host.RunSeconds(0.2f);
-        Host.Tap(new Vector2(640, 400));
+        Host.Tap(new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.55f));
         Assert.True(Host.RunUntil(() => C.Mode == PlaySceneController.ModeOverhead && C.cam!.Enabled, 10f), "the overhead view never came back");
         // the opening leaves the view over the first car; tests draw around the origin
         Cam.Transform.Position = new Vector3(0, Game1Scene.StartHeight, 0);

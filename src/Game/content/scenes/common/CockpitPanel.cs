@@ -75,6 +75,7 @@ public static class CockpitPanel
         var a = o.Add<OverlayAnchorX>();
         a.cam = cam;
         a.fractionX = fraction;
+        a.baseScale = o.Transform.LocalScale.X;
         return o;
     }
 
