@@ -7,6 +7,8 @@ namespace ToyDrive.Game;
 // The overhead view: zoom, pinch, pan, stroke drawing and what a release makes.
 public sealed partial class Controller
 {
+    private const float RoadLift = 0.004f;
+
     public void PushBtnMove() { isBtnMapMove = !isBtnMapMove; Snd?.PlaySound2_Button(); }
     public void PushBtnMove(int t) => PushBtnMove();
 
@@ -100,6 +102,8 @@ public sealed partial class Controller
         var road = Scene.Instantiate(preRoad[Random.Range(0, preRoad.Length)], Vector3.Zero, Quaternion.Identity);
         road.Name = "Load" + lm.MaxLine.ToString("00", CultureInfo.InvariantCulture);
         creRoad?.MakeRoad(road, ld);
+        // crossing roads lie in one plane: a hair of height apart keeps them from flickering into each other
+        road.Transform.Position = new Vector3(0, RoadLift * (lm.MaxLine % 8), 0);
     }
 
     private void Tap()
