@@ -11,9 +11,6 @@ public sealed class TouchInput
 {
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _held = new();
-    private readonly Dictionary<int, Vector2> _pendingMoves = new();
-    private readonly Dictionary<int, Vector2> _pendingBegins = new();
-    private readonly HashSet<int> _pendingEnds = new();
     private readonly HashSet<Key> _keys = new();
     private readonly HashSet<Key> _nextKeys = new();
     private bool _nextBack;
@@ -46,28 +43,31 @@ public sealed class TouchInput
 
     // ---- feeding, by the backend or a test, for the next frame ----
 
-    /// <summary>Puts a finger down at <paramref name="position"/> (lower-left pixels).</summary>
-    public void FingerDown(int id, Vector2 position)
+    private enum FingerEvent { Down, Move, Up }
+
+    // events per finger in the order they happened; BeginFrame consumes at most one phase change
+    // per finger and frame and keeps the rest, so a quick tap or a lift-and-press is never lost
+    private readonly Dictionary<int, Queue<(FingerEvent Kind, Vector2 At)>> _events = new();
+
+    private void Enqueue(int id, FingerEvent kind, Vector2 at)
     {
-        _pendingBegins[id] = position;
-        if (id == 0) PointerPosition = position;
+        if (!_events.TryGetValue(id, out var q)) _events[id] = q = new();
+        q.Enqueue((kind, at));
     }
+
+    /// <summary>Puts a finger down at <paramref name="position"/> (lower-left pixels).</summary>
+    public void FingerDown(int id, Vector2 position) => Enqueue(id, FingerEvent.Down, position);
 
     /// <summary>Moves a finger that is down.</summary>
-    public void FingerMove(int id, Vector2 position)
-    {
-        if (_pendingBegins.ContainsKey(id)) _pendingBegins[id] = position;
-        else _pendingMoves[id] = position;
-    }
+    public void FingerMove(int id, Vector2 position) => Enqueue(id, FingerEvent.Move, position);
 
-    /// <summary>Lifts a finger (its Ended phase is seen next frame, even when it went down in the same frame).</summary>
-    public void FingerUp(int id) => _pendingEnds.Add(id);
+    /// <summary>Lifts a finger (a finger put down in the same frame ends in the next one).</summary>
+    public void FingerUp(int id) => Enqueue(id, FingerEvent.Up, default);
 
     /// <summary>Moves the hover pointer with no finger down.</summary>
-    public void SetPointer(Vector2 position)
-    {
-        if (!_held.ContainsKey(0) && !_pendingBegins.ContainsKey(0)) PointerPosition = position;
-    }
+    public void SetPointer(Vector2 position) => _hover = position;
+
+    private Vector2? _hover;
 
     public void PressBackKey() => _nextBack = true;
 
@@ -78,38 +78,64 @@ public sealed class TouchInput
         foreach (var k in held) _nextKeys.Add(k);
     }
 
-    /// <summary>Is a finger with this id down (or about to be)?</summary>
-    public bool IsFingerDown(int id) => (_held.ContainsKey(id) || _pendingBegins.ContainsKey(id)) && !_pendingEnds.Contains(id);
+    /// <summary>Is a finger with this id down, counting the events fed for the next frame?</summary>
+    public bool IsFingerDown(int id)
+    {
+        var down = _held.ContainsKey(id);
+        if (_events.TryGetValue(id, out var q))
+            foreach (var (kind, _) in q)
+                if (kind == FingerEvent.Down) down = true;
+                else if (kind == FingerEvent.Up) down = false;
+        return down;
+    }
 
     /// <summary>Turns the fed events into this frame's touches.</summary>
     internal void BeginFrame()
     {
         _touches.Clear();
-        // fingers lifted last frame are gone now
-        foreach (var id in _pendingEnds.ToArray())
-        {
-            if (_pendingBegins.ContainsKey(id)) continue; // down and up within one frame: begin now, end next frame
-            if (_held.Remove(id, out var pos)) _touches.Add(new Touch(id, _pendingMoves.Remove(id, out var m) ? m : pos, TouchPhase.Ended));
-            _pendingEnds.Remove(id);
-        }
-        foreach (var (id, pos) in _held.ToArray())
-        {
-            var moved = _pendingMoves.Remove(id, out var to) && to != pos;
-            if (moved) _held[id] = to;
-            _touches.Add(new Touch(id, moved ? to : pos, moved ? TouchPhase.Moved : TouchPhase.Stationary));
-        }
-        foreach (var (id, pos) in _pendingBegins)
-        {
-            _held[id] = pos;
-            _touches.Add(new Touch(id, pos, TouchPhase.Began));
-        }
-        _pendingBegins.Clear();
-        _pendingMoves.Clear();
+        foreach (var id in _held.Keys.Union(_events.Keys).ToList())
+            if (NextPhase(id) is { } touch)
+            {
+                _touches.Add(touch);
+                if (touch.Phase == TouchPhase.Ended) _held.Remove(id);
+                else _held[id] = touch.Position;
+            }
+        foreach (var id in _events.Where(e => e.Value.Count == 0).Select(e => e.Key).ToList()) _events.Remove(id);
         _touches.Sort((a, b) => a.Id.CompareTo(b.Id));
         if (Primary is { } p) PointerPosition = p.Position;
+        else if (_hover is { } h) PointerPosition = h;
+        _hover = null;
         BackKeyDown = _nextBack;
         _nextBack = false;
         _keys.Clear();
         foreach (var k in _nextKeys) _keys.Add(k);
+    }
+
+    private Touch? NextPhase(int id)
+    {
+        TouchPhase? phase = _held.TryGetValue(id, out var pos) ? TouchPhase.Stationary : null;
+        if (_events.TryGetValue(id, out var q))
+            while (q.Count > 0)
+            {
+                var (kind, at) = q.Peek();
+                if (phase is null)
+                {
+                    // nothing down yet: only a press starts a touch
+                    if (kind == FingerEvent.Down) { phase = TouchPhase.Began; pos = at; }
+                }
+                else if (phase == TouchPhase.Ended) break; // a new press waits for the next frame
+                else if (kind == FingerEvent.Up)
+                {
+                    if (phase == TouchPhase.Began) break; // pressed and lifted in one frame: end next frame
+                    phase = TouchPhase.Ended;
+                }
+                else
+                {
+                    if (phase != TouchPhase.Began && at != pos) phase = TouchPhase.Moved;
+                    pos = at;
+                }
+                q.Dequeue();
+            }
+        return phase is { } ph ? new Touch(id, pos, ph) : null;
     }
 }

@@ -9,9 +9,11 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private SceneObject? _parent;
+    private static long s_nextSerial;
 
     internal SceneObject(Scene scene, string name)
     {
+        Serial = Interlocked.Increment(ref s_nextSerial);
         Scene = scene;
         Name = name;
         Transform = new Transform(this);
@@ -34,6 +36,9 @@ public sealed class SceneObject
 
     /// <summary>Marked for removal at the end of the frame, or removed already.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Creation order across all scenes: root objects of a scene are listed in this order.</summary>
+    internal long Serial { get; }
 
     /// <summary>Awake has run for this object's components (it is part of the live scene).</summary>
     internal bool IsAwake { get; set; }
