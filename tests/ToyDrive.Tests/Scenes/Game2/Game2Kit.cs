@@ -1,0 +1,82 @@
+using System.Numerics;
+using ToyDrive.Engine;
+using ToyDrive.Game;
+
+namespace ToyDrive.Tests.Scenes.Game2;
+
+/// <summary>
+/// The town scene headless: built with a chosen layout and seed, optionally with scripted draws,
+/// and run for its first frame.
+/// </summary>
+internal sealed class Game2Kit
+{
+    private Game2Kit(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+    public Controller2 Ctrl => Host.Scene.FindComponent<Controller2>()!;
+    public LineManager Lm => Ctrl.lm!;
+
+    /// <summary>Loads the scene, fixes the layout (0 draws it), queues scripted draws and runs one frame.</summary>
+    public static Game2Kit Start(int layout, int seed = 1, double[]? script = null)
+    {
+        var host = new HeadlessHost(Registry(), new HostOptions { Seed = seed, Log = TextWriter.Null });
+        host.LoadSceneNow("town");
+        host.Scene.FindComponent<Controller2>()!.stageNo = layout;
+        if (script is not null) host.Random.Script(script);
+        host.Frame();
+        return new Game2Kit(host);
+    }
+
+    /// <summary>Road holders made for the laid lines.</summary>
+    public List<SceneObject> Roads() => Host.Scene.Roots.Where(o => o.Name.StartsWith("Load", StringComparison.Ordinal)).ToList();
+
+    /// <summary>Shortest distance from a ground point to the centre line of any laid road.</summary>
+    public float DistanceToRoads(Vector3 p)
+    {
+        var best = float.MaxValue;
+        foreach (var line in Lm.Lines)
+            for (var i = 1; i < line.TouchXY.Count; i++)
+                best = MathF.Min(best, SegmentDistance(Flat(p), line.TouchXY[i - 1], line.TouchXY[i]));
+        return best;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    private static float SegmentDistance(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-9f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(p, a + ab * t);
+    }
+
+    private static SceneRegistry Registry()
+    {
+        var r = new SceneRegistry();
+        r.Register("town", Build);
+        return r;
+    }
+
+    private static void Build(Scene scene)
+    {
+        var camObj = scene.CreateObject("Camera");
+        camObj.Transform.Position = new Vector3(0, 120, 0);
+        camObj.Transform.Rotation = Angles.Euler(90, 0, 0);
+        var cam = camObj.Add<Camera>();
+        var ctrlObj = scene.CreateObject("Controller");
+        var ginfo = ctrlObj.Add<gameInfo>();
+        ginfo.ObjCar = [Template("Car", o => { o.Tag = "CarBody"; o.Add<Cars>(); })];
+        ginfo.ObjHouse = [Template("House", o => o.Add<Objs>())];
+        ginfo.ObjTree = [Template("Tree", o => o.Add<Objs>().isTree = true)];
+        ctrlObj.Add<ControllerCreateRoad>();
+        var ctrl = ctrlObj.Add<Controller2>();
+        ctrl.cam = cam;
+        ctrl.preRoad = [Template("Road", o => o.Tag = "Road")];
+    }
+
+    private static Prefab Template(string name, Action<SceneObject> fill) => new(name, s =>
+    {
+        var o = s.CreateObject(name);
+        fill(o);
+        return o;
+    });
+}
