@@ -109,7 +109,8 @@ public partial class Controller2
     // a clone of a car template at the origin, appended to the list
     private Cars? NewCar()
     {
-        var obj = Scene.Instantiate(ginfo!.MakeGetCar(), Vector3.Zero, Quaternion.Identity);
+        if (ginfo is null || ginfo.ObjCar.Length == 0) return null;
+        var obj = Scene.Instantiate(ginfo.MakeGetCar(), Vector3.Zero, Quaternion.Identity);
         var car = obj.Get<Cars>() ?? obj.GetInChildren<Cars>();
         if (car is not null) cars.Add(car);
         return car;

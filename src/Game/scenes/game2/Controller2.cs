@@ -5,36 +5,31 @@ namespace ToyDrive.Game;
 
 /// <summary>
 /// Scene controller of "game2", the ready-made town: at scene start it lays one of five road
-/// layouts with a car on nearly every road and fills the free ground with houses and trees; after
-/// the opening fly-around the child drives for good in the car view with the cockpit.
+/// layouts with a car on nearly every road and fills the free ground with houses and trees. After
+/// the opening fly-around (<c>Mode2</c> 0) the child drives for good in the car view (<c>Mode2</c> 1),
+/// and the car view button hands the view from car to car.
 /// </summary>
-public partial class Controller2 : Component
+public sealed partial class Controller2 : PlaySceneController
 {
     public const int _MaxCars = 30;
-    public const float _CameraMinY = 10.0f;
-    public const float _CameraMaxY = 120.0f;
-    public const float _CameraPinch = 90.0f;
 
     // Mode2
     public const int ModeFlyAround = 0;
     public const int ModeDriving = 1;
 
-    // scene references, set by the scene builder
-    public Camera? cam;
     public Prefab[] preRoad = [];
 
-    public gameInfo? ginfo;
     public ControllerCreateRoad? creRoad;
     public LineManager? lm;
     public List<Cars> cars = new();
     public List<SceneObject> objs = new();
-    public Cars? touchCar;
+    public int uDrivePos = -1;
 
-    public int Mode2;
-    public int mode3;
-    public float mode3tm;
-    public bool isStartFlag;
+    /// <summary>The scene has become visible: the first car may leave.</summary>
     public bool isFirstViewFlag;
+
+    protected override IReadOnlyList<Cars> CarList => cars;
+    protected override string FirstHelpKey => "StartUpFirst02";
 
     public override void Start()
     {
@@ -44,14 +39,61 @@ public partial class Controller2 : Component
         lm = new LineManager();
         if (ginfo is not null) lm.Init(ginfo);
         lm.Init2();
+        ParkCockpit();
+        SetCamera(cam2, true);
+        SetCamera(cam3, false);
+        ResetTouchState();
         cars = new List<Cars>();
         objs = new List<SceneObject>();
-        touchCar = NewCar();
-        touchCar?.Init2(ginfo!, lm, Vector3.Zero);
+        setBtnDisp(false, false, false, false, false, false, false);
+        Show(cnvMenus, false);
+        Show(cnvBtnMenuHelps, false);
+        StartFirstCar();
         Mode2 = ModeFlyAround;
-        mode3 = 1;
+        mode3 = FlySetUp;
         makeStage();
         isStartFlag = true;
+    }
+
+    // the panel is parked below the view until the fly-around ends, with room for the banner when shown
+    private void ParkCockpit()
+    {
+        if (cam3BasePoint is null) return;
+        var raise = cam3 is not null && ginfo is not null ? ginfo.pixTo3D(cam3, AndroidInfo.getAdSize() * 1.1f) : 0f;
+        cam3BasePointPos = cam3BasePoint.Transform.LocalPosition + new Vector3(0, raise, 0);
+        cam3BasePointPos2 = new Vector3(0, -13, 0);
+        cam3BasePointLength = Vector3.Distance(cam3BasePointPos, cam3BasePointPos2);
+        cam3BasePoint.Transform.LocalPosition = cam3BasePointPos2;
+    }
+
+    private void ResetTouchState()
+    {
+        isClick = isClickEnd = false;
+        isPinch = 0;
+        mousePosition = Vector3.Zero;
+        isBtnCarView = isBtnMenu = isBtnZoomIn = isBtnZoomOut = false;
+    }
+
+    // the opening car enters near the bottom edge, driving up the middle of the town
+    private void StartFirstCar()
+    {
+        touchCar = ginfo is null ? null : NewCar();
+        touchCar?.Init2(ginfo!, lm!, Vector3.Zero);
+        // the car view button steps on from the car being viewed, the first in the list
+        BtnCarViewPos = 0;
+    }
+
+    public override void Update()
+    {
+        if (isEndWaitAd) return;
+        if (LeaveSceneIfAsked()) return;
+        if (isBtnMenu) return;
+        BoomZoomButtons();
+        CarViewButton();
+        if (Mode2 == ModeDriving) DriveStep();
+        else FlyAroundFrame();
+        CarViewRelease();
+        TrafficPass();
     }
 
     /// <summary>The start marker's notice that the scene is on screen: the first car may go.</summary>

@@ -16,16 +16,22 @@ internal sealed class Game2Kit
     public Controller2 Ctrl => Host.Scene.FindComponent<Controller2>()!;
     public LineManager Lm => Ctrl.lm!;
 
-    /// <summary>Loads the scene, fixes the layout (0 draws it), queues scripted draws and runs one frame.</summary>
-    public static Game2Kit Start(int layout, int seed = 1, double[]? script = null)
+    /// <summary>Loads the scene, fixes the layout (0 draws it), queues scripted draws and runs one frame;
+    /// without the start marker the scene never reports itself on screen; unless asked, the first-play
+    /// help has been seen before.</summary>
+    public static Game2Kit Start(int layout, int seed = 1, double[]? script = null, bool withMarker = true, bool firstPlay = false)
     {
         var host = new HeadlessHost(Registry(), new HostOptions { Seed = seed, Log = TextWriter.Null });
+        if (!firstPlay) host.Settings.SetInt("StartUpFirst02", 1);
         host.LoadSceneNow("town");
         host.Scene.FindComponent<Controller2>()!.stageNo = layout;
+        if (!withMarker) host.Scene.Destroy(host.Scene.FindComponent<startCube>()!.Object);
         if (script is not null) host.Random.Script(script);
         host.Frame();
         return new Game2Kit(host);
     }
+
+    public Cars FirstCar => Ctrl.cars[0];
 
     /// <summary>Road holders made for the laid lines.</summary>
     public List<SceneObject> Roads() => Host.Scene.Roots.Where(o => o.Name.StartsWith("Load", StringComparison.Ordinal)).ToList();
@@ -58,10 +64,8 @@ internal sealed class Game2Kit
 
     private static void Build(Scene scene)
     {
-        var camObj = scene.CreateObject("Camera");
-        camObj.Transform.Position = new Vector3(0, 120, 0);
-        camObj.Transform.Rotation = Angles.Euler(90, 0, 0);
-        var cam = camObj.Add<Camera>();
+        var cam = NewCamera(scene, "Camera", new Vector3(0, 120, 0), Angles.Euler(90, 0, 0));
+        cam.Enabled = false;
         var ctrlObj = scene.CreateObject("Controller");
         var ginfo = ctrlObj.Add<gameInfo>();
         ginfo.ObjCar = [Template("Car", o => { o.Tag = "CarBody"; o.Add<Cars>(); })];
@@ -70,7 +74,39 @@ internal sealed class Game2Kit
         ctrlObj.Add<ControllerCreateRoad>();
         var ctrl = ctrlObj.Add<Controller2>();
         ctrl.cam = cam;
+        ctrl.cam2 = NewCamera(scene, "ChaseCamera", Vector3.Zero, Quaternion.Identity);
+        ctrl.cam3 = NewCamera(scene, "CockpitCamera", new Vector3(0, 0, -100), Quaternion.Identity);
+        ctrl.cam3.Orthographic = true;
+        ctrl.cameraMan = scene.CreateObject("CameraMan");
+        ctrl.cameraMan2 = scene.CreateObject("CameraMan2", ctrl.cameraMan);
         ctrl.preRoad = [Template("Road", o => o.Tag = "Road")];
+
+        var panel = scene.CreateObject("TouchPanel");
+        var e = panel.Add<CanvasElement>();
+        e.AnchorMin = Vector2.Zero;
+        e.AnchorMax = Vector2.One;
+        e.Size = Vector2.Zero;
+        panel.Add<inputter>().call_PushBtn = ctrlObj;
+
+        // the start marker sits where the first car enters
+        var marker = scene.CreateObject("StartMarker");
+        marker.Transform.Position = new Vector3(0, 0.5f, -37);
+        marker.Add<MeshView>().Mesh = Cube();
+        marker.Add<startCube>().ctrl = ctrlObj;
+    }
+
+    private static Camera NewCamera(Scene scene, string name, Vector3 at, Quaternion rot)
+    {
+        var o = scene.CreateObject(name);
+        o.Transform.SetPositionAndRotation(at, rot);
+        return o.Add<Camera>();
+    }
+
+    private static Mesh Cube()
+    {
+        var m = new Mesh("marker") { Vertices = [new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f), new(0.5f, -0.5f, 0.5f)] };
+        m.Triangles = [0, 1, 2];
+        return m;
     }
 
     private static Prefab Template(string name, Action<SceneObject> fill) => new(name, s =>
