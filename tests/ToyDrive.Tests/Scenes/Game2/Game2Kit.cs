@@ -32,6 +32,10 @@ internal sealed class Game2Kit
     }
 
     public Cars FirstCar => Ctrl.cars[0];
+    public TownScenery Scenery => Host.Scene.FindComponent<TownScenery>()!;
+
+    /// <summary>Vertices drawn from the merged patches.</summary>
+    public int MergedVertices() => Scenery.Object.Children.Sum(c => c.Get<MeshView>()?.Mesh?.Vertices.Length ?? 0);
 
     /// <summary>Road holders made for the laid lines.</summary>
     public List<SceneObject> Roads() => Host.Scene.Roots.Where(o => o.Name.StartsWith("Load", StringComparison.Ordinal)).ToList();
@@ -69,8 +73,12 @@ internal sealed class Game2Kit
         var ctrlObj = scene.CreateObject("Controller");
         var ginfo = ctrlObj.Add<gameInfo>();
         ginfo.ObjCar = [Template("Car", o => { o.Tag = "CarBody"; o.Add<Cars>(); })];
-        ginfo.ObjHouse = [Template("House", o => o.Add<Objs>())];
-        ginfo.ObjTree = [Template("Tree", o => o.Add<Objs>().isTree = true)];
+        ginfo.ObjHouse = [Template("House", o => { o.Add<Objs>(); Model(o); })];
+        ginfo.ObjTree = [Template("Tree", o =>
+        {
+            o.Add<Objs>().isTree = true;
+            Model(o);
+        })];
         ctrlObj.Add<ControllerCreateRoad>();
         var ctrl = ctrlObj.Add<Controller2>();
         ctrl.cam = cam;
@@ -80,6 +88,8 @@ internal sealed class Game2Kit
         ctrl.cameraMan = scene.CreateObject("CameraMan");
         ctrl.cameraMan2 = scene.CreateObject("CameraMan2", ctrl.cameraMan);
         ctrl.preRoad = [Template("Road", o => o.Tag = "Road")];
+        var scenery = scene.CreateObject("Scenery").Add<TownScenery>();
+        scenery.source = () => ctrl.objs;
 
         var panel = scene.CreateObject("TouchPanel");
         var e = panel.Add<CanvasElement>();
@@ -102,10 +112,25 @@ internal sealed class Game2Kit
         return o.Add<Camera>();
     }
 
-    private static Mesh Cube()
+    // one shared stand-in mesh for every model
+    private static readonly Mesh s_cube = MakeCube();
+
+    private static readonly Material s_paint = new("paint", Color.White);
+
+    private static Mesh Cube() => s_cube;
+
+    private static void Model(SceneObject o)
     {
-        var m = new Mesh("marker") { Vertices = [new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f), new(0.5f, -0.5f, 0.5f)] };
+        var v = o.Add<MeshView>();
+        v.Mesh = Cube();
+        v.Material = s_paint;
+    }
+
+    private static Mesh MakeCube()
+    {
+        var m = new Mesh("cube") { Vertices = [new(-0.5f, 0, -0.5f), new(0.5f, 1, 0.5f), new(0.5f, 0, 0.5f)] };
         m.Triangles = [0, 1, 2];
+        m.RecalculateNormals();
         return m;
     }
 
