@@ -13,6 +13,7 @@ public static class GameScenes
     {
         var r = new SceneRegistry();
         // one line per scene builder under content/scenes
+        r.Register(Game1Scene.Name, Game1Scene.Build);
         return r;
     }
 }

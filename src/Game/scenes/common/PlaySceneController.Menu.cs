@@ -49,7 +49,7 @@ public abstract partial class PlaySceneController
     public void PushMenuBtnHelp(int t)
     {
         Show(cnvMenus, false);
-        Show(cnvBtnMenuHelps, true);
+        OpenHelp();
         Snd?.PlaySound2_Button();
     }
 
@@ -78,7 +78,17 @@ public abstract partial class PlaySceneController
         Settings.Flush();
         SetCamera(cam3, false);
         isBtnMenu = true;
+        OpenHelp();
+    }
+
+    // the help always opens on its first page
+    private void OpenHelp()
+    {
         Show(cnvBtnMenuHelps, true);
+        if (cnvBtnMenuHelps?.GetInChildren<cnvToggleHelp>() is not { } pager || pager.myImg is null) return;
+        var pages = uguiChangeImageForLang.getLangJ(Platform) ? pager.tglsJ : pager.tglsE;
+        pager.tglPos = 0;
+        if (pages.Count > 0) pager.myImg.Picture = pages[0];
     }
 
     /// <summary>At once the first-play help; after <paramref name="tm"/> seconds the looping tune replaces the jingle.</summary>
