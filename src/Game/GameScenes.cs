@@ -14,6 +14,7 @@ public static class GameScenes
         var r = new SceneRegistry();
         // one line per scene builder under content/scenes
         r.Register(Game1Scene.Name, Game1Scene.Build);
+        r.Register(Game2Scene.Name, Game2Scene.Build);
         return r;
     }
 }

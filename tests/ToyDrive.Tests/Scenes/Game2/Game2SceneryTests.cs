@@ -9,14 +9,15 @@ public class Game2SceneryTests
     [Fact]
     public void StandingTown_IsDrawnFromThePatches_AndAHitObjectOnItsOwn()
     {
-        var kit = Game2Kit.Start(layout: 2);
-        kit.Host.RunSeconds(1f);
-        var objs = kit.Ctrl.objs.Where(o => o.Get<Objs>()!.Status == Objs.StatusStanding).ToList();
-        Assert.NotEmpty(objs);
-        Assert.True(objs.Count == kit.Scenery.MergedCount, $"{objs.Count} standing, {kit.Scenery.MergedCount} merged, {kit.Ctrl.objs.Count} total");
+        // a town without roads and a first car that waits: after the tree it starts in has stood up again, nothing moves
+        var kit = Game2Kit.Start(layout: 5, script: Enumerable.Repeat(1.0, 5000).ToArray(), withMarker: false);
+        kit.Host.RunSeconds(3.5f);
+        var objs = kit.Ctrl.objs;
+        Assert.All(objs, o => Assert.Equal(Objs.StatusStanding, o.Get<Objs>()!.Status));
+        Assert.Equal(objs.Count, kit.Scenery.MergedCount);
         Assert.All(objs, o => Assert.False(o.Get<MeshView>()!.Enabled));
-        var perObject = objs[0].Get<MeshView>()!.Mesh!.Vertices.Length;
-        Assert.Equal(objs.Count * perObject, kit.MergedVertices());
+        var all = objs.Sum(Vertices);
+        Assert.Equal(all, kit.MergedVertices());
         // a few patch draws in place of hundreds of objects
         Assert.True(kit.Scenery.Object.Children.Count <= 9);
 
@@ -25,12 +26,12 @@ public class Game2SceneryTests
         hit.Get<Objs>()!.Jump(hit.Transform.Position + new Vector3(1, 0, 0));
         kit.Host.Frame();
         Assert.True(hit.Get<MeshView>()!.Enabled);
-        Assert.Equal((objs.Count - 1) * perObject, kit.MergedVertices());
+        Assert.Equal(all - Vertices(hit), kit.MergedVertices());
 
         // and puts it back once it has stood still again
         kit.Host.RunSeconds(3f);
         Assert.False(hit.Get<MeshView>()!.Enabled);
-        Assert.Equal(objs.Count * perObject, kit.MergedVertices());
+        Assert.Equal(all, kit.MergedVertices());
         kit.Host.ThrowIfErrors();
     }
 
@@ -38,14 +39,16 @@ public class Game2SceneryTests
     public void RemovedObject_LeavesItsPatch()
     {
         var kit = Game2Kit.Start(layout: 5);
-        kit.Host.RunSeconds(1f);
+        kit.Host.RunSeconds(2.5f);
         var before = kit.MergedVertices();
         var gone = kit.Ctrl.objs[0];
-        var n = gone.Get<MeshView>()!.Mesh!.Vertices.Length;
+        var n = Vertices(gone);
         kit.Host.Scene.Destroy(gone);
         kit.Host.Frame();
         kit.Host.Frame();
         Assert.Equal(before - n, kit.MergedVertices());
         kit.Host.ThrowIfErrors();
     }
+
+    private static int Vertices(SceneObject o) => o.Get<MeshView>()!.Mesh!.Vertices.Length;
 }
