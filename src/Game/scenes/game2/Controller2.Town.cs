@@ -124,14 +124,11 @@ public partial class Controller2
         objs.Add(Random.Range(0f, 1f) <= 0.4f ? ginfo!.MakeObj_house(lm!, p) : ginfo!.MakeObj_tree(lm!, p));
     }
 
+    /// <summary>A tree at the ground point (x, z).</summary>
     public void AddTree(float x, float z) => objs.Add(ginfo!.MakeObj_tree(lm!, new Vector3(x, -0.1f, z)));
 
-    /// <summary>A tree or a house, even odds.</summary>
-    public void AddObjs(float x, float z)
-    {
-        var p = new Vector3(x, -0.1f, z);
-        objs.Add(Random.Range(0f, 1f) <= 0.5f ? ginfo!.MakeObj_tree(lm!, p) : ginfo!.MakeObj_house(lm!, p));
-    }
+    /// <summary>A house at the ground point (x, z).</summary>
+    public void AddObjs(float x, float z) => objs.Add(ginfo!.MakeObj_house(lm!, new Vector3(x, -0.1f, z)));
 
     /// <summary><see cref="AddRand"/> along the row at height <paramref name="y"/>, every 3 units from f while not beyond t.</summary>
     public void AddRandX(float f, float t, float y)
