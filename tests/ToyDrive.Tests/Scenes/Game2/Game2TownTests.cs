@@ -133,6 +133,23 @@ public class Game2TownTests
         kit.Host.ThrowIfErrors();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AddRandAlongARowOrColumn_EveryThreeUnits_UpToTheEnd(bool row)
+    {
+        var kit = Game2Kit.Start(layout: 1);
+        var ctrl = kit.Ctrl;
+        var before = ctrl.objs.Count;
+        // every draw places something
+        kit.Host.Random.Script(Enumerable.Repeat(1.0, 30).ToArray());
+        if (row) ctrl.AddRandX(-3, 4, 9);
+        else ctrl.AddRandY(-3, 4, 9);
+        var placed = ctrl.objs.Skip(before).Select(o => o.Transform.Position).Select(p => row ? (p.X, p.Z) : (p.Z, p.X)).ToList();
+        Assert.Equal([(-3f, 9f), (0f, 9f), (3f, 9f)], placed);
+        kit.Host.ThrowIfErrors();
+    }
+
     private static int Marked(Controller2 ctrl) => ctrl.Table.Cast<int>().Count(v => v != 0);
 
     // index of the line whose left-lane start or right-lane start (keep-left traffic) is at p
