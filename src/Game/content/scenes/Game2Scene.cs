@@ -35,7 +35,10 @@ public static class Game2Scene
         CockpitPanel.Build(scene, c);
         Context(scene, info, snd, bgm);
         c.preRoad = PlayTemplates.Roads();
-        scene.CreateObject("town scenery").Add<TownScenery>().source = () => c.objs;
+        var scenery = scene.CreateObject("town scenery").Add<TownScenery>();
+        scenery.source = () => c.objs;
+        var roads = ctrlObj.Get<ControllerCreateRoad>()!;
+        scenery.roads = () => roads.road;
         Buttons(scene, c, ctrlObj);
         c.cnvMenus = MenuWindow.Build(scene, ctrlObj, MenuItems());
         c.cnvBtnMenuHelps = HelpOverlay.Build(scene, ctrlObj, Game2HelpPages.All(), Game2HelpPages.All());

@@ -7,13 +7,16 @@ namespace ToyDrive.Game;
 /// Draws the town's standing houses and trees from a few merged meshes, one per patch of ground,
 /// so hundreds of them cost a handful of draws. An object that starts to move (a hop, a tilt, a
 /// knock-away) is taken out of its patch at once and drawn on its own again; once it has stood
-/// still for a while it goes back into the patch. Only drawing changes: colliders and behaviour stay
-/// on the objects.
+/// still for a while it goes back into the patch. The roads, which never change once laid, are
+/// merged the same way. Only drawing changes: colliders and behaviour stay on the objects.
 /// </summary>
 public sealed class TownScenery : Component
 {
     /// <summary>The objects to merge (the controller's list of houses and trees).</summary>
     public Func<IReadOnlyList<SceneObject>>? source;
+
+    /// <summary>The road holders to merge (the road builder's list).</summary>
+    public Func<IReadOnlyList<SceneObject>>? roads;
 
     /// <summary>Patches per side over the square |x|, |z| ≤ <see cref="halfExtent"/>.</summary>
     public int patchesPerSide = 3;
@@ -25,6 +28,8 @@ public sealed class TownScenery : Component
     private readonly Dictionary<SceneObject, Member> _members = new();
     private readonly List<SceneObject> _gone = new();
     private ScenePatch[] _patches = [];
+    private readonly List<ScenePatch> _roadPatches = new();
+    private int _roadsMerged;
 
     private sealed class Member
     {
@@ -51,12 +56,34 @@ public sealed class TownScenery : Component
 
     public override void Update()
     {
+        MergeNewRoads();
         if (source is null) return;
         var now = Time.Time;
         var list = source();
         for (var i = 0; i < list.Count; i++) Watch(list[i], now);
         DropRemoved();
         foreach (var p in _patches) p.RebuildIfDirty();
+    }
+
+    // roads are only ever added here, so each is merged once, as it appears
+    private void MergeNewRoads()
+    {
+        if (roads is null) return;
+        var list = roads();
+        if (list.Count == _roadsMerged) return;
+        for (var i = _roadsMerged; i < list.Count; i++)
+        {
+            var views = list[i].GetAllInChildren<MeshView>().Where(v => v.Mesh is not null).ToArray();
+            if (_roadPatches.Count == 0 || !_roadPatches[^1].TryAdd(list[i], views))
+            {
+                var obj = Scene.CreateObject($"TownRoads{_roadPatches.Count:00}", Object);
+                _roadPatches.Add(new ScenePatch(obj.Add<MeshView>(), obj.Name));
+                if (!_roadPatches[^1].TryAdd(list[i], views)) continue;
+            }
+            foreach (var v in views) v.Enabled = false;
+        }
+        _roadsMerged = list.Count;
+        foreach (var p in _roadPatches) p.RebuildIfDirty();
     }
 
     private void Watch(SceneObject obj, double now)

@@ -50,5 +50,26 @@ public class Game2SceneryTests
         kit.Host.ThrowIfErrors();
     }
 
+    [Fact]
+    public void Roads_AreDrawnMerged_AndKeepTheirColliders()
+    {
+        var kit = Game2Kit.Start(layout: 4);
+        kit.Host.Frame();
+        var roads = kit.Roads();
+        Assert.True(roads.Count > 50);
+        var views = roads.SelectMany(r => r.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).ToList();
+        Assert.All(views, v => Assert.False(v.Enabled));
+        var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("TownRoads", StringComparison.Ordinal)).ToList();
+        Assert.Equal(views.Sum(v => v.Mesh!.Vertices.Length), patches.Sum(p => p.Get<MeshView>()!.Mesh!.Vertices.Length));
+        // the surface, the white and the yellow marking: a draw each, not two per road
+        Assert.InRange(patches.Sum(p => p.Get<MeshView>()!.Materials.Length), 1, 3 * patches.Count);
+        // the houses' downward ray still finds the road surface
+        var m = roads[0].Get<MeshView>()!.Mesh!;
+        var mid = (m.Vertices[m.Triangles[0]] + m.Vertices[m.Triangles[1]] + m.Vertices[m.Triangles[2]]) / 3;
+        var hits = kit.Host.Scene.Physics.RaycastAll(new Ray(mid + new Vector3(0, 2, 0), -Vector3.UnitY), 5f);
+        Assert.Contains(hits, h => h.Object.Tag == "Road");
+        kit.Host.ThrowIfErrors();
+    }
+
     private static int Vertices(SceneObject o) => o.Get<MeshView>()!.Mesh!.Vertices.Length;
 }
