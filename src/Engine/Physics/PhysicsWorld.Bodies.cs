@@ -103,11 +103,11 @@ public sealed partial class PhysicsWorld
     private static Vector3 CenterOfMass(PhysicsBody b)
     {
         var (sum, mass) = (JVector.Zero, 0f);
-        foreach (var pass in new[] { false, true })
+        for (var pass = 0; pass < 2; pass++)
         {
             foreach (var c in b.Colliders)
             {
-                if (c.BuiltTrigger != pass) continue;
+                if (c.BuiltTrigger != (pass == 1)) continue;
                 foreach (var s in c.Shapes)
                 {
                     if (s is not ColliderShape cs) continue;
@@ -126,11 +126,11 @@ public sealed partial class PhysicsWorld
     {
         var inertia = new JSymmetricMatrix(0, 0, 0, 0, 0, 0);
         var mass = 0f;
-        foreach (var pass in new[] { false, true })
+        for (var pass = 0; pass < 2; pass++)
         {
             foreach (var c in b.Colliders)
             {
-                if (c.BuiltTrigger != pass) continue;
+                if (c.BuiltTrigger != (pass == 1)) continue;
                 foreach (var s in c.Shapes)
                 {
                     if (s is not ColliderShape cs) continue;

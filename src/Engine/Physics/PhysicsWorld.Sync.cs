@@ -9,12 +9,21 @@ public sealed partial class PhysicsWorld
     private bool _structureDirty;
     private int _transformEpoch;
     private int _syncedEpoch = -1;
+    private readonly List<MeshCollider> _meshColliders = new();
 
     /// <summary>Catches up with objects created, moved, enabled or disabled since the last sync (before queries).</summary>
     internal void SyncPending()
     {
         if (_disposed) return;
-        if (_structureDirty || _transformEpoch != _syncedEpoch) Sync();
+        if (_structureDirty || _transformEpoch != _syncedEpoch || MeshEdited()) Sync();
+    }
+
+    // mesh data changes without telling anyone: look at the few mesh colliders
+    private bool MeshEdited()
+    {
+        foreach (var c in _meshColliders)
+            if (c.Body is not null && c.NeedsRebuild) return true;
+        return false;
     }
 
     private void Sync()

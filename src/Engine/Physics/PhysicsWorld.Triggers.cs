@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 
@@ -9,7 +8,8 @@ namespace ToyDrive.Engine;
 public sealed partial class PhysicsWorld
 {
     // written by the broad-phase filter, which runs on worker threads in a threaded step
-    private readonly ConcurrentDictionary<long, (Collider A, Collider B)> _seen = new();
+    private readonly Dictionary<long, (Collider A, Collider B)> _seen = new();
+    private readonly Lock _seenLock = new();
     private readonly Dictionary<long, (Collider A, Collider B)> _touching = new();
     private readonly List<(Collider A, Collider B)> _enters = new();
 
@@ -27,8 +27,11 @@ public sealed partial class PhysicsWorld
         if (ca.Body is not { } ba || cb.Body is not { } bb) return false;
         if (ba.Owner is null && bb.Owner is null) return false;
         var key = PairKey(ca, cb);
-        if (!_seen.ContainsKey(key) && Overlap((RigidBodyShape)a, ba, (RigidBodyShape)b, bb))
-            _seen.TryAdd(key, (ca, cb));
+        // one exact test per collider pair and step, however many triangles of a mesh are near
+        lock (_seenLock)
+            if (_seen.ContainsKey(key)) return false;
+        if (!Overlap((RigidBodyShape)a, ba, (RigidBodyShape)b, bb)) return false;
+        lock (_seenLock) _seen.TryAdd(key, (ca, cb));
         return false;
     }
 
@@ -54,7 +57,7 @@ public sealed partial class PhysicsWorld
             if (!_touching.ContainsKey(key)) _enters.Add(pair);
         // the library stops reporting pairs whose bodies all rest; such a pair is still touching
         foreach (var (key, pair) in _touching)
-            if (!_seen.ContainsKey(key) && StillTouching(pair)) _seen.TryAdd(key, pair);
+            if (!_seen.ContainsKey(key) && StillTouching(pair)) _seen[key] = pair;
         _touching.Clear();
         foreach (var (key, pair) in _seen) _touching[key] = pair;
         _seen.Clear();

@@ -81,6 +81,7 @@ public sealed partial class PhysicsWorld : IDisposable
         c.Shapes.Clear();
         c.BuiltPropsVersion = -1;
         _colliders.Add(c);
+        if (c is MeshCollider mc) _meshColliders.Add(mc);
         _structureDirty = true;
     }
 
@@ -89,6 +90,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (c.World != this) return;
         if (!_disposed) Detach(c);
         _colliders.Remove(c);
+        if (c is MeshCollider mc) _meshColliders.Remove(mc);
         c.World = null;
         _structureDirty = true;
     }
@@ -195,9 +197,12 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var c in _colliders) { c.World = null; c.Body = null; c.OwnStaticBody = null; c.Shapes.Clear(); }
         foreach (var rb in _rigidbodies) { rb.World = null; rb.Body = null; }
         _colliders.Clear();
+        _meshColliders.Clear();
         _rigidbodies.Clear();
         _bodies.Clear();
         _touching.Clear();
+        _seen.Clear();
+        _enters.Clear();
         _world?.Dispose();
         _world = null;
     }

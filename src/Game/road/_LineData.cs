@@ -17,4 +17,8 @@ public sealed class _LineData
     /// <summary>Closed: after the last point comes the first.</summary>
     public bool isLoop;
     public int MaxPoint;
+
+    // boxes around runs of lane points, made on first use by the lane join search
+    internal float[]? LaneBoxes;
+    internal int LaneBoxesPoints = -1;
 }

@@ -26,6 +26,8 @@ public class particle_touchLineRenderer : Component
     public LineStrip? ll;
     /// <summary>Effect cloned at every step.</summary>
     public Prefab? particle;
+    /// <summary>Seconds after which each effect clone is removed again (0 keeps it), so long play leaves no litter.</summary>
+    public float particleLife = 1.5f;
     public bool isStart;
     public _LineData? ld;
     /// <summary>Points the polyline still shows.</summary>
@@ -65,7 +67,11 @@ public class particle_touchLineRenderer : Component
             ll.Points.RemoveRange(m - 1, ll.Points.Count - (m - 1));
             ll.Touch();
         }
-        if (particle is not null) Scene.Instantiate(particle, ld.TouchXY[m - 2], Quaternion.Identity);
+        if (particle is not null)
+        {
+            var effect = Scene.Instantiate(particle, ld.TouchXY[m - 2], Quaternion.Identity);
+            if (particleLife > 0f) Scene.Destroy(effect, particleLife);
+        }
         ginfo?.snd?.PlaySound2_Doremi2();
         tm = 0f;
     }

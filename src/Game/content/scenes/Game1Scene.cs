@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyDrive.Engine;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Game;
 
@@ -35,18 +36,16 @@ public static class Game1Scene
         c.ll = PlayScenePieces.Preview(scene);
         Buttons(scene, c, ctrlObj);
         c.cnvMenus = MenuWindow.Build(scene, ctrlObj, MenuItems());
-        c.cnvBtnMenuHelps = HelpOverlay.Build(scene, ctrlObj, Game1HelpPages.All(), Game1HelpPages.All());
+        c.cnvBtnMenuHelps = HelpOverlay.Build(scene, ctrlObj, HelpPages.For(1));
         c.csAd = PlayScenePieces.Ads(scene);
         PlayScenePieces.StartMarker(scene, ctrlObj);
     }
 
     private static void Context(Scene scene, gameInfo info, Sounder snd, SounderBgm bgm)
     {
-        var grass = new Material("grass", Color.White, PlayTextures.Grass());
-        FieldPieces.Ground(scene, grass);
-        var border = PlayTextures.Border();
-        info.matWakuLR = new Material("border lr", Color.White, border);
-        info.matWakuTB = new Material("border tb", Color.White, border);
+        FieldPieces.Ground(scene);
+        info.matWakuLR = ToyMaterials.NewBorder("border lr");
+        info.matWakuTB = ToyMaterials.NewBorder("border tb");
         info.outLTRB = FieldPieces.Borders(scene, info.matWakuLR, info.matWakuTB);
         info.ObjCar = PlayTemplates.Cars();
         info.ObjHouse = PlayTemplates.Houses();
@@ -58,32 +57,34 @@ public static class Game1Scene
 
     private static void Buttons(Scene scene, Controller c, SceneObject target)
     {
-        c.btnMenu = PlayButtons.Column(scene, "btnMenu", -1, 0, PlayIcons.Menu(), target, "PushBtnMenu");
-        var modes = PlayIcons.TapModes();
+        c.btnMenu = PlayButtons.Column(scene, "btnMenu", -1, 0, Icons.Get(IconKind.Menu), target, "PushBtnMenu");
+        // the tap-mode toggle shows what a tap makes: a car, a house or a tree
+        List<Texture> modes = [Icons.Get(IconKind.Car), Icons.Get(IconKind.House), Icons.Get(IconKind.Tree)];
         c.btnTouch = PlayButtons.Column(scene, "btnTouch", -1, 1, modes[0], target, "PushBtnTouch", toggles: modes);
-        c.btnBack = PlayButtons.Column(scene, "btnBack", -1, 1, PlayIcons.Back(), target, "PushBtnBack");
-        c.btnCarView = PlayButtons.Column(scene, "btnCarView", -1, 2, PlayIcons.CarView(), target, "PushBtnCarView");
-        c.btnZoomIn = PlayButtons.Column(scene, "btnZoomIn", 1, 0, PlayIcons.ZoomIn(), target, "PushBtnZoomIn", "PushBtnZoomInEnd");
-        c.btnZoomOut = PlayButtons.Column(scene, "btnZoomOut", 1, 1, PlayIcons.ZoomOut(), target, "PushBtnZoomOut", "PushBtnZoomOutEnd");
-        c.btnMapMove = PlayButtons.Column(scene, "btnMapMove", 1, 2, PlayIcons.MapMove(), target, "PushBtnMove");
+        c.btnBack = PlayButtons.Column(scene, "btnBack", -1, 1, Icons.Get(IconKind.Back), target, "PushBtnBack");
+        c.btnCarView = PlayButtons.Column(scene, "btnCarView", -1, 2, Icons.Get(IconKind.CarView), target, "PushBtnCarView");
+        c.btnZoomIn = PlayButtons.Column(scene, "btnZoomIn", 1, 0, Icons.Get(IconKind.ZoomIn), target, "PushBtnZoomIn", "PushBtnZoomInEnd");
+        c.btnZoomOut = PlayButtons.Column(scene, "btnZoomOut", 1, 1, Icons.Get(IconKind.ZoomOut), target, "PushBtnZoomOut", "PushBtnZoomOutEnd");
+        c.btnMapMove = PlayButtons.Column(scene, "btnMapMove", 1, 2, Icons.Get(IconKind.MapMove), target, "PushBtnMove");
     }
 
     private static List<MenuWindow.Item> MenuItems()
     {
-        var sound = MenuIcons.Sound();
-        var music = MenuIcons.Music();
-        var side = MenuIcons.Side();
+        // toggle state 0 is full volume, music on, keep left
+        List<Texture> sound = [Icons.Sound(3), Icons.Sound(2), Icons.Sound(1), Icons.Sound(0)];
+        List<Texture> music = [Icons.Get(IconKind.MusicOn), Icons.Get(IconKind.MusicOff)];
+        List<Texture> side = [Icons.Get(IconKind.TrafficLeft), Icons.Get(IconKind.TrafficRight)];
         return
         [
         new("menu sound", "PushMenuBtnSound", sound[0], sound, "IsSound", 3, 3),
         new("menu music", "PushMenuBtnBgm", music[0], music, "IsBgm", 1, 1),
         new("menu side", "PushMenuBtnChangeLR", side[0], side, "IsRoadLeft", 1, 1),
-        new("menu erase roads", "PushMenuBtnEraseRoad", MenuIcons.EraseRoad()),
-        new("menu erase all", "PushMenuBtnEraseAll", MenuIcons.EraseAll()),
-        new("menu help", "PushMenuBtnHelp", MenuIcons.Help()),
-        new("menu more apps", "PushMenuBtnMoreApps", MenuIcons.MoreApps()),
-        new("menu to title", "PushMenuBtnBackTitle", MenuIcons.BackTitle()),
-        new("menu close", "PushMenuBtnBack", MenuIcons.Close()),
+        new("menu erase roads", "PushMenuBtnEraseRoad", Icons.Get(IconKind.EraseRoads)),
+        new("menu erase all", "PushMenuBtnEraseAll", Icons.Get(IconKind.EraseAll)),
+        new("menu help", "PushMenuBtnHelp", Icons.Get(IconKind.Help)),
+        new("menu more apps", "PushMenuBtnMoreApps", Icons.Get(IconKind.MoreApps)),
+        new("menu to title", "PushMenuBtnBackTitle", Icons.Get(IconKind.BackToTitle)),
+        new("menu close", "PushMenuBtnBack", Icons.Get(IconKind.Close)),
         ];
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ToyDrive.Engine;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Game;
 
@@ -41,7 +42,7 @@ public static class Game2Scene
         scenery.roads = () => roads.road;
         Buttons(scene, c, ctrlObj);
         c.cnvMenus = MenuWindow.Build(scene, ctrlObj, MenuItems());
-        c.cnvBtnMenuHelps = HelpOverlay.Build(scene, ctrlObj, Game2HelpPages.All(), Game2HelpPages.All());
+        c.cnvBtnMenuHelps = HelpOverlay.Build(scene, ctrlObj, HelpPages.For(2));
         c.csAd = PlayScenePieces.Ads(scene);
         PlayScenePieces.StartMarker(scene, ctrlObj);
     }
@@ -54,11 +55,9 @@ public static class Game2Scene
 
     private static void Context(Scene scene, gameInfo info, Sounder snd, SounderBgm bgm)
     {
-        var grass = new Material("grass", Color.White, PlayTextures.Grass());
-        FieldPieces.Ground(scene, grass);
-        var border = PlayTextures.Border();
-        info.matWakuLR = new Material("border lr", Color.White, border);
-        info.matWakuTB = new Material("border tb", Color.White, border);
+        FieldPieces.Ground(scene);
+        info.matWakuLR = ToyMaterials.NewBorder("border lr");
+        info.matWakuTB = ToyMaterials.NewBorder("border tb");
         info.outLTRB = FieldPieces.Borders(scene, info.matWakuLR, info.matWakuTB);
         info.ObjCar = PlayTemplates.Cars();
         info.ObjHouse = PlayTemplates.Houses();
@@ -69,27 +68,28 @@ public static class Game2Scene
 
     private static void Buttons(Scene scene, Controller2 c, SceneObject target)
     {
-        c.btnMenu = PlayButtons.Column(scene, "btnMenu", -1, 0, PlayIcons.Menu(), target, "PushBtnMenu");
-        c.btnCarView = PlayButtons.Column(scene, "btnCarView", -1, 1, PlayIcons.CarView(), target, "PushBtnCarView");
-        c.btnZoomIn = PlayButtons.Column(scene, "btnZoomIn", 1, 0, PlayIcons.ZoomIn(), target, "PushBtnZoomIn", "PushBtnZoomInEnd");
-        c.btnZoomOut = PlayButtons.Column(scene, "btnZoomOut", 1, 1, PlayIcons.ZoomOut(), target, "PushBtnZoomOut", "PushBtnZoomOutEnd");
+        c.btnMenu = PlayButtons.Column(scene, "btnMenu", -1, 0, Icons.Get(IconKind.Menu), target, "PushBtnMenu");
+        c.btnCarView = PlayButtons.Column(scene, "btnCarView", -1, 1, Icons.Get(IconKind.CarView), target, "PushBtnCarView");
+        c.btnZoomIn = PlayButtons.Column(scene, "btnZoomIn", 1, 0, Icons.Get(IconKind.ZoomIn), target, "PushBtnZoomIn", "PushBtnZoomInEnd");
+        c.btnZoomOut = PlayButtons.Column(scene, "btnZoomOut", 1, 1, Icons.Get(IconKind.ZoomOut), target, "PushBtnZoomOut", "PushBtnZoomOutEnd");
     }
 
     // the traffic side stays; there is nothing to erase in a ready-made town
     private static List<MenuWindow.Item> MenuItems()
     {
-        var sound = MenuIcons.Sound();
-        var music = MenuIcons.Music();
-        var side = MenuIcons.Side();
+        // toggle state 0 is full volume, music on, keep left
+        List<Texture> sound = [Icons.Sound(3), Icons.Sound(2), Icons.Sound(1), Icons.Sound(0)];
+        List<Texture> music = [Icons.Get(IconKind.MusicOn), Icons.Get(IconKind.MusicOff)];
+        List<Texture> side = [Icons.Get(IconKind.TrafficLeft), Icons.Get(IconKind.TrafficRight)];
         return
         [
         new("menu sound", "PushMenuBtnSound", sound[0], sound, "IsSound", 3, 3),
         new("menu music", "PushMenuBtnBgm", music[0], music, "IsBgm", 1, 1),
         new("menu side", "PushMenuBtnChangeLR", side[0], side, "IsRoadLeft", 1, 1),
-        new("menu help", "PushMenuBtnHelp", MenuIcons.Help()),
-        new("menu more apps", "PushMenuBtnMoreApps", MenuIcons.MoreApps()),
-        new("menu to title", "PushMenuBtnBackTitle", MenuIcons.BackTitle()),
-        new("menu close", "PushMenuBtnBack", MenuIcons.Close()),
+        new("menu help", "PushMenuBtnHelp", Icons.Get(IconKind.Help)),
+        new("menu more apps", "PushMenuBtnMoreApps", Icons.Get(IconKind.MoreApps)),
+        new("menu to title", "PushMenuBtnBackTitle", Icons.Get(IconKind.BackToTitle)),
+        new("menu close", "PushMenuBtnBack", Icons.Get(IconKind.Close)),
         ];
     }
 }

@@ -76,6 +76,27 @@ public class PhysicsTriggerTests
         Assert.True(ball.Transform.Position.Y < 0, "a trigger must not hold the ball up");
     }
 
+    [Theory]
+    [InlineData(2f, 0.2f, 2f, true)]     // low over the middle of the road
+    [InlineData(-0.3f, 0f, -0.3f, false)] // off the corner: bounding boxes overlap, the shapes do not
+    public void Trigger_KinematicBallOverRoadMesh_ReportsOnlyRealOverlap(float dx, float y, float dz, bool touches)
+    {
+        var host = NewHost();
+        var road = MeshFloor(host.Scene, "road", GridMesh(4, 4, 100, 100));
+        var roadLog = road.Add<TriggerLog>();
+        var ball = host.Scene.CreateObject("ball");
+        var sphere = ball.Add<SphereCollider>();
+        sphere.Radius = 0.4f;
+        sphere.IsTrigger = true;
+        ball.Add<Rigidbody>().IsKinematic = true;
+        for (var i = 0; i < 20; i++)
+        {
+            ball.Transform.Position = new Vector3(100 + dx + i % 2 * 1e-3f, y, 100 + dz);
+            host.Frame();
+        }
+        Assert.Equal(touches ? ["ball"] : [], roadLog.Others);
+    }
+
     [Fact]
     public void Trigger_TwoStaticColliders_NeverReport()
     {
@@ -134,14 +155,20 @@ public class PhysicsTriggerTests
     }
 
     [Fact]
-    public void Trigger_KinematicCarResting_StaysTouchingWhileBothSleep()
+    public void Trigger_PairAsleepThenMovingOn_IsNotReportedAgain()
     {
         // the library stops reporting pairs of resting bodies: that must not read as parting
         var host = NewHost();
         var house = Box(host.Scene, "house", Vector3.Zero, trigger: true);
         var log = house.Add<TriggerLog>();
-        Box(host.Scene, "car", new Vector3(0.3f, 0, 0), kinematic: true);
+        var car = Box(host.Scene, "car", new Vector3(0.3f, 0, 0), kinematic: true);
         host.RunSeconds(6f);
+        // the car sets off again, still overlapping
+        for (var i = 0; i < 10; i++)
+        {
+            car.Transform.Position += new Vector3(0.02f, 0, 0);
+            host.Frame();
+        }
         Assert.Equal(["car"], log.Others);
     }
 

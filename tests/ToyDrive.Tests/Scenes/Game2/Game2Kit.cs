@@ -36,8 +36,12 @@ internal sealed class Game2Kit
     /// <summary>Road holders made for the laid lines.</summary>
     public List<SceneObject> Roads() => Host.Scene.Roots.Where(o => o.Name.StartsWith("Load", StringComparison.Ordinal)).ToList();
 
-    /// <summary>Vertices drawn from the merged patches.</summary>
-    public int MergedVertices() => Scenery.Object.Children.Sum(c => c.Get<MeshView>()?.Mesh?.Vertices.Length ?? 0);
+    /// <summary>Triangle indices drawn from the merged patches.</summary>
+    public int MergedIndices() => Scenery.Object.Children.Sum(c => c.Get<MeshView>()?.Mesh?.TotalIndexCount ?? 0);
+
+    /// <summary>Draws of the enabled meshes: one per non-empty sub-mesh.</summary>
+    public int Draws() => Host.Scene.FindComponents<MeshView>().Where(v => v.IsActiveAndEnabled && v.Mesh is not null)
+        .Sum(v => Enumerable.Range(0, v.Mesh!.SubMeshCount).Count(s => v.Mesh.GetTriangles(s).Length > 0));
 
     /// <summary>Shortest distance from a ground point to the centre line of any laid road.</summary>
     public float DistanceToRoads(Vector3 p)

@@ -15,23 +15,26 @@ public class Game2SceneryTests
         var objs = kit.Ctrl.objs;
         Assert.All(objs, o => Assert.Equal(Objs.StatusStanding, o.Get<Objs>()!.Status));
         Assert.Equal(objs.Count, kit.Scenery.MergedCount);
-        Assert.All(objs, o => Assert.False(o.Get<MeshView>()!.Enabled));
-        var all = objs.Sum(Vertices);
-        Assert.Equal(all, kit.MergedVertices());
-        // a few patch draws in place of hundreds of objects
-        Assert.True(kit.Scenery.Object.Children.Count <= 9);
+        Assert.All(objs, o => Assert.False(View(o).Enabled));
+        var all = objs.Sum(Indices);
+        Assert.Equal(all, kit.MergedIndices());
+        // a few patch draws in place of hundreds of objects: painted colours share one draw per patch
+        var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(v => v.Mesh is not null).ToList();
+        Assert.InRange(patches.Count, 1, 9);
+        var paints = objs.SelectMany(o => View(o).Materials).Distinct().Count();
+        Assert.All(patches, p => Assert.True(p.Materials.Length < paints, $"{p.Materials.Length} draws for {paints} paints"));
 
         // a hop takes the house out of its patch in the frame it starts moving
         var hit = objs[0];
         hit.Get<Objs>()!.Jump(hit.Transform.Position + new Vector3(1, 0, 0));
         kit.Host.Frame();
-        Assert.True(hit.Get<MeshView>()!.Enabled);
-        Assert.Equal(all - Vertices(hit), kit.MergedVertices());
+        Assert.True(View(hit).Enabled);
+        Assert.Equal(all - Indices(hit), kit.MergedIndices());
 
         // and puts it back once it has stood still again
         kit.Host.RunSeconds(3f);
-        Assert.False(hit.Get<MeshView>()!.Enabled);
-        Assert.Equal(all, kit.MergedVertices());
+        Assert.False(View(hit).Enabled);
+        Assert.Equal(all, kit.MergedIndices());
         kit.Host.ThrowIfErrors();
     }
 
@@ -40,13 +43,13 @@ public class Game2SceneryTests
     {
         var kit = Game2Kit.Start(layout: 5);
         kit.Host.RunSeconds(2.5f);
-        var before = kit.MergedVertices();
+        var before = kit.MergedIndices();
         var gone = kit.Ctrl.objs[0];
-        var n = Vertices(gone);
+        var n = Indices(gone);
         kit.Host.Scene.Destroy(gone);
         kit.Host.Frame();
         kit.Host.Frame();
-        Assert.Equal(before - n, kit.MergedVertices());
+        Assert.Equal(before - n, kit.MergedIndices());
         kit.Host.ThrowIfErrors();
     }
 
@@ -60,7 +63,7 @@ public class Game2SceneryTests
         var views = roads.SelectMany(r => r.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).ToList();
         Assert.All(views, v => Assert.False(v.Enabled));
         var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("TownRoads", StringComparison.Ordinal)).ToList();
-        Assert.Equal(views.Sum(v => v.Mesh!.Vertices.Length), patches.Sum(p => p.Get<MeshView>()!.Mesh!.Vertices.Length));
+        Assert.Equal(views.Sum(v => v.Mesh!.TotalIndexCount), patches.Sum(p => p.Get<MeshView>()!.Mesh!.TotalIndexCount));
         // the surface, the white and the yellow marking: a draw each, not two per road
         Assert.InRange(patches.Sum(p => p.Get<MeshView>()!.Materials.Length), 1, 3 * patches.Count);
         // the houses' downward ray still finds the road surface
@@ -71,5 +74,8 @@ public class Game2SceneryTests
         kit.Host.ThrowIfErrors();
     }
 
-    private static int Vertices(SceneObject o) => o.Get<MeshView>()!.Mesh!.Vertices.Length;
+    // the model sits on a child of the object
+    private static MeshView View(SceneObject o) => o.GetInChildren<MeshView>()!;
+
+    private static int Indices(SceneObject o) => View(o).Mesh!.TotalIndexCount;
 }

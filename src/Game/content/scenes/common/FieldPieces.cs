@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyDrive.Engine;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Game;
 
@@ -14,65 +15,42 @@ public static class FieldPieces
         var h = GroundHalf;
         // sunk a little so the roads at y = 0 never flicker into it
         const float y = -0.05f;
+        // the repeat is baked into the texture coordinates, cheaper than a texture scale per draw
+        var r = 2 * h / GrassTile;
         var mesh = new Mesh("ground")
         {
             Vertices = [new(-h, y, -h), new(-h, y, h), new(h, y, h), new(h, y, -h)],
-            UV = [new(0, 0), new(0, 2 * h / GrassTile), new(2 * h / GrassTile, 2 * h / GrassTile), new(2 * h / GrassTile, 0)],
+            UV = [new(0, 0), new(0, r), new(r, r), new(r, 0)],
             Triangles = [0, 1, 2, 0, 2, 3],
         };
         mesh.RecalculateNormals();
         return mesh;
     });
 
-    private static readonly Lazy<Mesh> BorderMesh = new(BuildBorder);
-
     /// <summary>The grass and, under it, one flat box whose top is the ground plane y = 0 for every ray.</summary>
-    public static SceneObject Ground(Scene scene, Material grass)
+    public static SceneObject Ground(Scene scene)
     {
         var o = scene.CreateObject("PlaneEarth");
         var v = o.Add<MeshView>();
         v.Mesh = GroundMesh.Value;
-        v.Material = grass;
+        v.Material = new Material("grass", Color.White, Textures.Grass);
         var box = o.Add<BoxCollider>();
         box.Size = new Vector3(2 * GroundHalf, 1, 2 * GroundHalf);
         box.Center = new Vector3(0, -0.5f, 0);
         return o;
     }
 
-    /// <summary>Four border pieces, left, top, right, bottom, with the two border materials.</summary>
+    /// <summary>Four border pieces, left, top, right, bottom: the sides drawn with <paramref name="lr"/>, the ends with <paramref name="tb"/>.</summary>
     public static SceneObject[] Borders(Scene scene, Material lr, Material tb)
     {
+        var model = ToyModels.BorderPiece();
         var pieces = new SceneObject[4];
         for (var i = 0; i < 4; i++)
         {
             var o = scene.CreateObject("border" + i);
-            var v = o.Add<MeshView>();
-            v.Mesh = BorderMesh.Value;
-            v.Material = i % 2 == 0 ? lr : tb;
+            model.AttachTo(o).Materials = [i % 2 == 0 ? lr : tb];
             pieces[i] = o;
         }
         return pieces;
-    }
-
-    // a curb one unit long along x, texture u running 0 to 1 along it on every long face
-    private static Mesh BuildBorder()
-    {
-        var verts = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var tris = new List<int>();
-        const float y0 = -0.5f, y1 = 0.2f, z = 0.35f;
-        void Face(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-        {
-            var i = verts.Count;
-            verts.AddRange([a, b, c, d]);
-            uvs.AddRange([new(a.X + 0.5f, 0), new(b.X + 0.5f, 1), new(c.X + 0.5f, 1), new(d.X + 0.5f, 0)]);
-            tris.AddRange([i, i + 1, i + 2, i, i + 2, i + 3]);
-        }
-        Face(new(-0.5f, y0, -z), new(-0.5f, y1, -z), new(0.5f, y1, -z), new(0.5f, y0, -z));
-        Face(new(0.5f, y0, z), new(0.5f, y1, z), new(-0.5f, y1, z), new(-0.5f, y0, z));
-        Face(new(-0.5f, y1, -z), new(-0.5f, y1, z), new(0.5f, y1, z), new(0.5f, y1, -z));
-        var mesh = new Mesh("border") { Vertices = verts.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
-        mesh.RecalculateNormals();
-        return mesh;
     }
 }

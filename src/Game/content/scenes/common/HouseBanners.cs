@@ -1,4 +1,6 @@
+using System.Numerics;
 using ToyDrive.Engine;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Game;
 
@@ -7,11 +9,15 @@ public static class HouseBanners
 {
     private static readonly Lazy<Texture[]> Pictures = new(() =>
     {
-        var p = new IconPainter("house banner", 640, 67).Fill(Color.Hex(0x2F86E8));
-        for (var x = 0; x < 640; x += 80) p.Disc(x + 40, 34, 24, Color.Hex(0x5AA8F5));
-        PlayIcons.CarSign(p, 90, 26, 0.8f, Color.Hex(0xFFC21F));
-        PlayIcons.CarSign(p, 550, 26, 0.8f, Color.Hex(0xFF6FAE));
-        p.RoundBox(250, 14, 390, 54, 18, Color.White).Triangle(new(310, 20), new(310, 48), new(336, 34), Color.Hex(0x35C25A));
+        // painter units: the height is 1, the width 640 / 67 of it
+        var p = new Painter("house banner", 640, 67);
+        var w = p.Aspect;
+        p.Fill(Shapes2D.Rect(Vector2.Zero, new Vector2(w, 1)), Palette.Sky);
+        for (var x = 0.5f; x < w; x += 1.2f) p.Fill(Shapes2D.Circle(new Vector2(x, 0.5f), 0.36f), Palette.Blue with { A = 0.25f });
+        ClipArt.Car(p, new Vector2(1.3f, 0.45f), 0.8f, Palette.Yellow);
+        ClipArt.Car(p, new Vector2(w - 1.3f, 0.45f), 0.8f, Palette.Pink, flip: true);
+        p.Fill(Shapes2D.RoundRect(new Vector2(w / 2 - 1.1f, 0.2f), new Vector2(w / 2 + 1.1f, 0.8f), 0.3f), Palette.White);
+        p.Fill(Shapes2D.Polygon(new(w / 2 - 0.2f, 0.3f), new(w / 2 + 0.28f, 0.5f), new(w / 2 - 0.2f, 0.7f)), Palette.Green);
         var t = p.Done();
         return [t, t];
     });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyDrive.Engine;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Game;
 
@@ -56,10 +57,14 @@ public static class MenuWindow
     }
 
     private static readonly Lazy<Texture> Card = new(() =>
-        new IconPainter("menu card", 128, 128).Fill(Color.Clear)
-            .RoundBox(2, 0, 126, 124, 22, Color.Black.WithAlpha(0.25f))
-            .RoundBox(2, 6, 126, 128, 22, Color.Hex(0xFFF6E0))
-            .RoundBox(8, 12, 120, 122, 18, Color.Hex(0xFFFDF6)).Done());
+    {
+        var p = new Painter("menu card", 128, 128);
+        p.Clear(Color.Clear);
+        var card = Shapes2D.RoundRect(new Vector2(0.02f, 0.05f), new Vector2(0.98f, 0.98f), 0.16f);
+        p.Shadow(card, 0.03f);
+        p.Outlined(card, Palette.Cream, Palette.Orange, 0.035f);
+        return p.Done();
+    });
 
     public static Texture CardPicture() => Card.Value;
 }

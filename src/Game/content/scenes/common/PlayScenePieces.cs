@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyDrive.Engine;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Game;
 
@@ -18,11 +19,13 @@ public static class PlayScenePieces
         var snd = o.Add<Sounder>();
         snd.a1 = a1;
         snd.a2 = a2;
-        ToySounds.Fill(snd);
+        snd.sounds = SoundBank.Effects;
+        snd.soundsDoremi1 = SoundBank.DrawNotes;
+        snd.soundsDoremi2 = SoundBank.TrailNotes;
         var m = scene.CreateObject("SounderBgm");
         var bgm = m.Add<SounderBgm>();
-        bgm.bgmStart = ToySounds.Jingle();
-        bgm.bgm = ToySounds.Tune();
+        bgm.bgmStart = SoundBank.Jingle;
+        bgm.bgm = SoundBank.Tune;
         return (snd, bgm);
     }
 
@@ -86,9 +89,9 @@ public static class PlayScenePieces
     {
         var o = scene.CreateObject("startCube");
         o.Transform.Position = new Vector3(0, -1, 0);
-        var b = new ToyMeshBuilder();
-        b.Box(Vector3.Zero, new Vector3(0.2f), Color.White);
-        PlayTemplates.View(o, b.Build("start marker"));
+        var b = new MeshBuilder(1);
+        b.Box(Vector3.Zero, new Vector3(0.2f), 0f);
+        new Model("start marker", b.ToMesh("start marker"), [ToyMaterials.Trim]).AttachTo(o);
         o.Add<startCube>().ctrl = controller;
     }
 }

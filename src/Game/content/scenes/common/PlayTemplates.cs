@@ -1,64 +1,58 @@
 using System.Numerics;
 using ToyDrive.Engine;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Game;
 
 /// <summary>
-/// Templates of the road scenes: the 18 cars (tag "CarBody", a solid box on a kinematic body so
-/// the houses' triggers feel them), the houses and trees (trigger boxes), the road holders (tag
-/// "Road" with a "line" child for the marking) and the drawing trail.
+/// Templates of the road scenes, from the toy models: the cars (tag "CarBody", a solid box on a
+/// kinematic body so the houses' triggers feel them), the houses and trees (trigger boxes), the
+/// road holders (tag "Road" with a "line" child for the marking) and the drawing trail.
 /// </summary>
 public static class PlayTemplates
 {
-    private static readonly Lazy<Mesh[]> CarMeshes = new(() => ToyCarModels.Styles.Select(ToyCarModels.Build).ToArray());
-    private static readonly Lazy<Mesh[]> HouseMeshes = new(() => ToyHouseModels.Houses.Select(ToyHouseModels.Build).ToArray());
-    private static readonly Lazy<Mesh[]> TreeMeshes = new(() => ToyHouseModels.Trees.Select(ToyHouseModels.Build).ToArray());
-    private static readonly Lazy<Material> RoadMaterial = new(() => new Material("road", Color.White, PlayTextures.Asphalt()));
-    private static readonly Material MarkingWhite = new("marking", Color.Hex(0xFFFFFF)) { Unlit = true };
-    private static readonly Material MarkingYellow = new("marking yellow", Color.Hex(0xFFD23F)) { Unlit = true };
+    /// <summary>The toy cars are drawn a little larger than their models, so small fingers find them.</summary>
+    public const float CarScale = 1.3f;
+    public const float HouseScale = 1.0f;
+    public const float TreeScale = 1.1f;
 
-    public static Prefab[] Cars()
-    {
-        var styles = ToyCarModels.Styles;
-        var list = new Prefab[styles.Length];
-        for (var i = 0; i < styles.Length; i++)
-        {
-            var s = styles[i];
-            var mesh = CarMeshes.Value[i];
-            list[i] = new Prefab(s.Name, scene => Car(scene, s, mesh));
-        }
-        return list;
-    }
+    private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
-    private static SceneObject Car(Scene scene, ToyCarModels.Style s, Mesh mesh)
+    public static Prefab[] Cars() =>
+        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("car " + i, scene => Car(scene, ToyModels.Car(i)))).ToArray();
+
+    private static SceneObject Car(Scene scene, Model model)
     {
-        var o = scene.CreateObject(s.Name);
+        var o = scene.CreateObject(model.Name);
         o.Tag = "CarBody";
-        View(o, mesh);
+        Visual(scene, o, model, CarScale);
+        var size = model.Size * CarScale;
         var box = o.Add<BoxCollider>();
         // lifted off the ground so the body never rubs the ground box
-        box.Size = new Vector3(s.Width, 1.1f, s.Length);
-        box.Center = new Vector3(0, 0.7f, 0);
+        box.Size = new Vector3(size.X, size.Y - 0.1f, size.Z);
+        box.Center = new Vector3(0, size.Y / 2 + 0.05f, 0);
         var rb = o.Add<Rigidbody>();
         rb.IsKinematic = true;
         rb.UseGravity = false;
-        o.Add<Cars>().Car_R = s.Length * 0.45f;
+        o.Add<Cars>().Car_R = size.Z * 0.45f;
         return o;
     }
 
-    public static Prefab[] Houses() => ToyHouseModels.Houses.Select((h, i) =>
-        new Prefab(h.Name, scene => Roadside(scene, h.Name, HouseMeshes.Value[i], new Vector3(h.Size.X, h.Size.Y + h.RoofH, h.Size.Z), 1.2f, false))).ToArray();
+    public static Prefab[] Houses() =>
+        Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, 1.2f, false))).ToArray();
 
-    public static Prefab[] Trees() => ToyHouseModels.Trees.Select((t, i) =>
-        new Prefab(t.Name, scene => Roadside(scene, t.Name, TreeMeshes.Value[i], new Vector3(1.4f, 2.6f, 1.4f), 0.8f, true))).ToArray();
+    public static Prefab[] Trees() =>
+        Enumerable.Range(0, ToyModels.TreeCount).Select(i => new Prefab("tree " + i, scene => Roadside(scene, ToyModels.Tree(i), TreeScale, 0.8f, true))).ToArray();
 
-    private static SceneObject Roadside(Scene scene, string name, Mesh mesh, Vector3 size, float startY, bool tree)
+    private static SceneObject Roadside(Scene scene, Model model, float scale, float startY, bool tree)
     {
-        var o = scene.CreateObject(name);
-        View(o, mesh);
+        var o = scene.CreateObject(model.Name);
+        Visual(scene, o, model, scale);
+        var size = model.Size * scale;
         var box = o.Add<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = size;
+        // a tree is touched by its trunk and crown, not by the tips of its branches
+        box.Size = tree ? new Vector3(size.X * 0.7f, size.Y, size.Z * 0.7f) : size;
         box.Center = new Vector3(0, size.Y / 2, 0);
         var objs = o.Add<Objs>();
         objs.startY = startY;
@@ -66,14 +60,22 @@ public static class PlayTemplates
         return o;
     }
 
+    // the picture sits on a child, so scaling it never stretches the rig or the colliders of the root
+    private static void Visual(Scene scene, SceneObject root, Model model, float scale)
+    {
+        var v = scene.CreateObject("body", root);
+        v.Transform.LocalScale = new Vector3(scale);
+        model.AttachTo(v);
+    }
+
     /// <summary>Road holders: one with a white marking, one with a yellow one.</summary>
-    public static Prefab[] Roads() => [Road("road white", MarkingWhite), Road("road yellow", MarkingYellow)];
+    public static Prefab[] Roads() => [Road("road white", ToyMaterials.RoadLine), Road("road yellow", MarkingYellow)];
 
     private static Prefab Road(string name, Material marking) => new(name, scene =>
     {
         var o = scene.CreateObject(name);
         o.Tag = "Road";
-        o.Add<MeshView>().Material = RoadMaterial.Value;
+        o.Add<MeshView>().Material = ToyMaterials.Road;
         var line = scene.CreateObject("line", o);
         // a hair above the surface so the marking never flickers into it
         line.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
@@ -94,7 +96,7 @@ public static class PlayTemplates
             fx.Speed = 4f;
             fx.ConeAngle = 50f;
             fx.StartSize = 0.5f;
-            fx.Palette = [Color.Hex(0xFFC21F), Color.Hex(0xFF6FAE), Color.Hex(0x2F86E8), Color.Hex(0x35C25A)];
+            fx.Palette = [Palette.Yellow, Palette.Pink, Palette.Sky, Palette.Green];
             o.Add<ParticleDestroy>().endTime = 0.8f;
             return o;
         });
@@ -105,13 +107,5 @@ public static class PlayTemplates
             o.Add<particle_touchLineRenderer>().particle = puff;
             return o;
         });
-    }
-
-    public static MeshView View(SceneObject o, Mesh mesh)
-    {
-        var v = o.Add<MeshView>();
-        v.Mesh = mesh;
-        v.Material = ToyMaterials.Toy;
-        return v;
     }
 }
