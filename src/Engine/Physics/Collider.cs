@@ -35,8 +35,12 @@ public abstract class Collider : Component
         {
             if (!IsAttached) return null;
             for (var o = Object; o is not null; o = o.Parent)
-                foreach (var c in o.Components)
-                    if (c is Rigidbody rb && !rb.IsRemoved) return rb;
+            {
+                // indexed: this runs for every collider on every sync, and an interface foreach allocates
+                var components = o.Components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is Rigidbody rb && !rb.IsRemoved) return rb;
+            }
             return null;
         }
     }

@@ -34,18 +34,27 @@ internal sealed class PhysicsBody
 
     public int SeenAnchorVersion { get; set; } = -1;
 
-    /// <summary>Teleported or rebuilt since the last steps: its overlaps may have changed without the physics seeing it move.</summary>
-    public bool MovedThisFrame { get; set; }
+    /// <summary>Its pose was set outright (placed, rebuilt or jumped) since the last steps.</summary>
+    public bool PoseSetThisFrame { get; set; }
+
+    /// <summary>Static or asleep when the current step began: the library may not report its pairs in that step.</summary>
+    public bool RestingBeforeStep { get; set; }
+
+    /// <summary>Placed on its transform by a query's sync this frame, before the steps could move it there.</summary>
+    public bool Teleported { get; set; }
 
     /// <summary>Awake when the frame's steps began (dynamic bodies write back while or after moving).</summary>
     public bool WasActive { get; set; }
 
-    // kinematic bodies: the pose at the previous frame's steps, to turn transform motion into velocity
+    // bodies that follow their transforms: the pose asked for at the previous frame's steps
     public Vector3 LastPosition { get; set; }
     public Quaternion LastRotation { get; set; } = Quaternion.Identity;
 
     public bool IsDynamic => Owner is { IsKinematic: false };
     public bool IsKinematic => Owner is { IsKinematic: true };
+
+    /// <summary>Moved by game code through its transform: a static collider's body or a kinematic one.</summary>
+    public bool FollowsTransform => Owner is null || Owner.IsKinematic;
 
     /// <summary>Static, or asleep: the library may stop reporting its overlapping pairs.</summary>
     public bool IsResting => Body.MotionType == MotionType.Static || !Body.IsActive;

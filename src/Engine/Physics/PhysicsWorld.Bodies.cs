@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
         jb.MotionType = MotionType.Static;
         jb.Friction = DefaultFriction;
         var b = new PhysicsBody(jb, null, c.Object);
+        (b.LastPosition, b.LastRotation) = b.TargetPose();
         _bodies.Add(b);
         c.OwnStaticBody = b;
         return b;
@@ -80,7 +81,7 @@ public sealed partial class PhysicsWorld
         if (b.Owner is { } rb) ApplyMass(b, rb);
         // the body origin moved with the centre of mass: place it again
         b.SeenAnchorVersion = -1;
-        b.MovedThisFrame = true;
+        b.PoseSetThisFrame = true;
     }
 
     private static void ShiftShapes(PhysicsBody b)

@@ -1,50 +1,97 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace ToyDrive.Engine;
 
-// Kinematic bodies follow their transforms with a matching velocity; dynamic bodies write back.
+// Bodies that follow their transforms are carried there by a velocity over the frame's steps, so
+// they push dynamic bodies as they move; dynamic bodies write their poses back afterwards.
 public sealed partial class PhysicsWorld
 {
     // faster than this a transform change is a jump, not motion: it pushes nothing
-    private const float MaxKinematicSpeed = 200f;
-    private const float MaxKinematicSpin = 100f;
+    private const float MaxFollowSpeed = 200f;
+    private const float MaxFollowSpin = 100f;
 
-    /// <summary>
-    /// Gives every kinematic body the velocity of its transform's motion over the frame and sets it
-    /// back by what the coming steps will move it, so it arrives on its transform with a velocity
-    /// the solver can push dynamic bodies with.
-    /// </summary>
-    private void PrepareKinematics(float dt, int steps)
+    private void PrepareFollowers(float dt, int steps)
     {
         foreach (var b in _bodies)
         {
             b.WasActive = b.Body.IsActive;
-            if (!b.IsKinematic) continue;
+            if (!b.FollowsTransform) continue;
             var (p, r) = b.TargetPose();
-            var v = Vector3.Zero;
-            var w = Vector3.Zero;
-            if (dt > 0)
-            {
-                v = (p - b.LastPosition) / dt;
-                w = Spin(b.LastRotation, r, dt);
-                if (v.Length() > MaxKinematicSpeed || w.Length() > MaxKinematicSpin) v = w = Vector3.Zero;
-            }
+            if (b.Teleported) FollowAfterTeleport(b, p, r, dt, steps);
+            else FollowByVelocity(b, p, r, steps);
+            b.SeenAnchorVersion = b.Anchor.Transform.Version;
             b.LastPosition = p;
             b.LastRotation = r;
-            var moving = v != Vector3.Zero || w != Vector3.Zero;
-            if (moving && steps > 0)
-            {
-                var span = steps * FixedStep;
-                b.Body.Position = (p - v * span).ToJ();
-                b.Body.Orientation = TurnBack(r, w, span).ToJ();
-            }
-            if (moving || b.Body.Velocity != JVector.Zero || b.Body.AngularVelocity != JVector.Zero)
-            {
-                b.Body.Velocity = v.ToJ();
-                b.Body.AngularVelocity = w.ToJ();
-            }
         }
+    }
+
+    /// <summary>
+    /// Gives the body the velocity that carries it from where it is onto its transform over the
+    /// coming steps. Moving the body through its velocity instead of setting its pose costs the
+    /// library far less, and the solver sees how fast it goes.
+    /// </summary>
+    private static void FollowByVelocity(PhysicsBody b, Vector3 p, Quaternion r, int steps)
+    {
+        var jb = b.Body;
+        var at = jb.Position.ToV();
+        var turned = jb.Orientation.ToQ();
+        var arrived = Vector3.DistanceSquared(at, p) < 1e-12f && MathF.Abs(Quaternion.Dot(turned, r)) > 1f - 1e-9f;
+        if (arrived)
+        {
+            if (jb.Velocity != JVector.Zero || jb.AngularVelocity != JVector.Zero) SetVelocity(jb, Vector3.Zero, Vector3.Zero);
+            return;
+        }
+        // no step this frame: the next frame's steps catch up
+        if (steps == 0) return;
+        var span = steps * FixedStep;
+        var v = (p - at) / span;
+        var w = Spin(turned, r, span);
+        if (v.Length() > MaxFollowSpeed || w.Length() > MaxFollowSpin)
+        {
+            b.PoseSetThisFrame = true;
+            jb.Position = p.ToJ();
+            jb.Orientation = r.ToJ();
+            if (jb.MotionType != MotionType.Static) SetVelocity(jb, Vector3.Zero, Vector3.Zero);
+            return;
+        }
+        // a static collider that starts moving becomes kinematic for the library (static bodies have no velocity)
+        if (jb.MotionType == MotionType.Static) jb.MotionType = MotionType.Kinematic;
+        // a body kept from turning drops any spin, so it is turned outright
+        if (b.Owner is { FreezeRotation: true } && w != Vector3.Zero)
+        {
+            jb.Orientation = r.ToJ();
+            w = Vector3.Zero;
+        }
+        SetVelocity(jb, v, w);
+    }
+
+    /// <summary>
+    /// A query already put the body on its transform this frame. Its motion since the last steps
+    /// becomes its velocity, and it is set back by what the steps will move it.
+    /// </summary>
+    private static void FollowAfterTeleport(PhysicsBody b, Vector3 p, Quaternion r, float dt, int steps)
+    {
+        var jb = b.Body;
+        if (jb.MotionType == MotionType.Static || dt <= 0) return;
+        var v = (p - b.LastPosition) / dt;
+        var w = Spin(b.LastRotation, r, dt);
+        if (v.Length() > MaxFollowSpeed || w.Length() > MaxFollowSpin) v = w = Vector3.Zero;
+        if (steps > 0 && (v != Vector3.Zero || w != Vector3.Zero))
+        {
+            b.PoseSetThisFrame = true;
+            var span = steps * FixedStep;
+            jb.Position = (p - v * span).ToJ();
+            jb.Orientation = TurnBack(r, w, span).ToJ();
+        }
+        SetVelocity(jb, v, w);
+    }
+
+    private static void SetVelocity(RigidBody jb, Vector3 v, Vector3 w)
+    {
+        jb.Velocity = v.ToJ();
+        jb.AngularVelocity = w.ToJ();
     }
 
     /// <summary>World angular velocity that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/> seconds.</summary>
@@ -54,7 +101,7 @@ public sealed partial class PhysicsWorld
         if (d.W < 0) d = -d;
         var axis = new Vector3(d.X, d.Y, d.Z);
         var sinHalf = axis.Length();
-        if (sinHalf < 1e-6f) return Vector3.Zero;
+        if (sinHalf < 1e-7f) return Vector3.Zero;
         var angle = 2f * MathF.Atan2(sinHalf, d.W);
         return axis / sinHalf * (angle / dt);
     }
@@ -66,14 +113,11 @@ public sealed partial class PhysicsWorld
         return Quaternion.Normalize(Quaternion.CreateFromAxisAngle(w / speed, -speed * span) * r);
     }
 
-    /// <summary>After the steps: dynamic poses into the transforms, kinematic bodies exactly onto theirs.</summary>
+    /// <summary>After the steps: dynamic poses into the transforms.</summary>
     private void WriteBack()
     {
         foreach (var b in _bodies)
-        {
             if (b.IsDynamic) WriteDynamic(b);
-            else if (b.IsKinematic) SnapKinematic(b);
-        }
         _syncedEpoch = _transformEpoch;
     }
 
@@ -86,13 +130,5 @@ public sealed partial class PhysicsWorld
         t.SetPositionAndRotation(pos, rot);
         b.SeenAnchorVersion = t.Version;
         foreach (var c in b.Colliders) c.SeenTransformVersion = c.Transform.Version;
-    }
-
-    private static void SnapKinematic(PhysicsBody b)
-    {
-        if (b.Body.Velocity == JVector.Zero && b.Body.AngularVelocity == JVector.Zero) return;
-        var (p, r) = b.TargetPose();
-        b.Body.Position = p.ToJ();
-        b.Body.Orientation = r.ToJ();
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     internal void SyncPending()
     {
         if (_disposed) return;
-        if (_structureDirty || _transformEpoch != _syncedEpoch || MeshEdited()) Sync();
+        if (_structureDirty || _transformEpoch != _syncedEpoch || MeshEdited()) Sync(forStep: false);
     }
 
     // mesh data changes without telling anyone: look at the few mesh colliders
@@ -26,7 +26,11 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    private void Sync()
+    /// <summary>
+    /// Before the steps (<paramref name="forStep"/>) bodies that follow their transforms are left
+    /// where they are: the steps carry them there with a velocity. A query places them at once.
+    /// </summary>
+    private void Sync(bool forStep)
     {
         _structureDirty = false;
         if (_colliders.Count == 0 && _rigidbodies.Count == 0 && _bodies.Count == 0)
@@ -39,7 +43,7 @@ public sealed partial class PhysicsWorld
         foreach (var b in _bodies)
         {
             if (b.ShapesDirty) Rebuild(b);
-            SyncPose(b);
+            SyncPose(b, forStep);
         }
         _syncedEpoch = _transformEpoch;
     }
@@ -121,14 +125,17 @@ public sealed partial class PhysicsWorld
             t.LossyScale);
     }
 
-    private void SyncPose(PhysicsBody b)
+    private void SyncPose(PhysicsBody b, bool forStep)
     {
         var version = b.Anchor.Transform.Version;
         if (version == b.SeenAnchorVersion) return;
+        // a body just built is placed, whatever comes next
+        if (forStep && b.FollowsTransform && b.SeenAnchorVersion != -1) return;
+        if (b.FollowsTransform && b.SeenAnchorVersion != -1) b.Teleported = true;
         b.SeenAnchorVersion = version;
         var (p, r) = b.TargetPose();
         b.Body.Position = p.ToJ();
         b.Body.Orientation = r.ToJ();
-        b.MovedThisFrame = true;
+        b.PoseSetThisFrame = true;
     }
 }

@@ -68,7 +68,8 @@ public sealed partial class PhysicsWorld
         var (a, b) = pair;
         if (a.Body is not { } ba || b.Body is not { } bb) return false;
         if (!a.IsLive || !b.IsLive || (!a.BuiltTrigger && !b.BuiltTrigger)) return false;
-        return ba.IsResting && bb.IsResting && !ba.MovedThisFrame && !bb.MovedThisFrame;
+        // a body set down by its pose is seen by the library at once; one that wakes may go unseen for a step
+        return ba.RestingBeforeStep && bb.RestingBeforeStep && !ba.PoseSetThisFrame && !bb.PoseSetThisFrame;
     }
 
     /// <summary>Calls OnTriggerEnter on both objects of each new pair (and on their rigid bodies' objects).</summary>

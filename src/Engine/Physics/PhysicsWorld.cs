@@ -145,17 +145,18 @@ public sealed partial class PhysicsWorld : IDisposable
         if (_disposed) return;
         var steps = TakeSteps(dt);
         if (_world is null && _colliders.Count == 0 && _rigidbodies.Count == 0) return;
-        Sync();
-        PrepareKinematics(dt, steps);
+        Sync(forStep: true);
+        PrepareFollowers(dt, steps);
         ApplyPendingForces(steps);
         for (var i = 0; i < steps; i++)
         {
+            foreach (var b in _bodies) b.RestingBeforeStep = b.IsResting;
             JWorld.Step(FixedStep, MultiThreaded);
             StepCount++;
             CollectTriggerChanges();
         }
         if (steps > 0) WriteBack();
-        foreach (var b in _bodies) b.MovedThisFrame = false;
+        foreach (var b in _bodies) b.PoseSetThisFrame = b.Teleported = false;
         RaiseTriggerEnters();
     }
 
