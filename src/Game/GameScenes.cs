@@ -19,7 +19,7 @@ public static class GameScenes
         // the boot step asks for "main": the same title
         r.Register("main", TitleScene.Build);
         r.Register(Game1Scene.Name, Game1Scene.Build);
-        r.Register("game2", PlaceholderScene.For(2));
+        r.Register(Game2Scene.Name, Game2Scene.Build);
         r.Register("game3", PlaceholderScene.For(3));
         r.Register("game4", PlaceholderScene.For(4));
         r.Register("game5", PlaceholderScene.For(5));

@@ -30,7 +30,9 @@ internal static class App
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
                 MultiThreadedPhysics = true,
+                SceneOptions = options.SceneOptions,
             });
+            foreach (var (key, value) in options.Settings) host.Settings.SetInt(key, value);
             return Play(options, host);
         }
         finally
@@ -49,7 +51,7 @@ internal static class App
         var tour = options.Smoke ? new SmokeTour(host) : null;
         if (options.Demo is { } stage) DemoStart.Prepare(host, stage);
         else if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
-        var loop = new FrameLoop(host, renderer, input, audio, shots, tour);
+        var loop = new FrameLoop(host, renderer, input, audio, shots, tour) { PhotoAtEndOnly = options.Frames is not null };
         if (options.Frames is { } frames) return Measure(options, loop, renderer, frames);
         loop.Run();
         return tour is null ? 0 : SmokeVerdict(host, tour, shots);
