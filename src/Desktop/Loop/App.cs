@@ -30,7 +30,9 @@ internal static class App
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
                 MultiThreadedPhysics = true,
+                SceneOptions = options.SceneOptions,
             });
+            foreach (var (key, value) in options.Settings) host.Settings.SetInt(key, value);
             return Play(options, host);
         }
         finally
@@ -47,8 +49,9 @@ internal static class App
         var input = new DesktopInput();
         var shots = options.ScreenshotDir is { } dir ? new Screenshots(dir, Console.Error) : null;
         var tour = options.Smoke ? new SmokeTour(host) : null;
-        if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
-        var loop = new FrameLoop(host, renderer, input, audio, shots, tour);
+        if (options.Demo is { } stage) DemoStart.Prepare(host, stage);
+        else if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
+        var loop = new FrameLoop(host, renderer, input, audio, shots, tour) { PhotoAtEndOnly = options.Frames is not null };
         if (options.Frames is { } frames) return Measure(options, loop, renderer, frames);
         loop.Run();
         return tour is null ? 0 : SmokeVerdict(host, tour, shots);

@@ -37,6 +37,9 @@ internal sealed class FrameLoop
 
     public GameHost Host => _host;
 
+    /// <summary>Photograph only at the end of a counted run (what was measured), not once settled.</summary>
+    public bool PhotoAtEndOnly { get; init; }
+
     /// <summary>Frame times of the frames after the warm-up.</summary>
     public FrameStats Stats { get; } = new();
 
@@ -78,7 +81,7 @@ internal sealed class FrameLoop
             _sceneSince = now;
         }
         // outside the smoke tour: each scene once it has settled, or at the end of a short --frames run
-        if (_tour is null && _shots is not null && _shotScene != _scene && (now - _sceneSince >= SettleSeconds || photoAnyway))
+        if (_tour is null && _shots is not null && _shotScene != _scene && (now - _sceneSince >= SettleSeconds && !PhotoAtEndOnly || photoAnyway))
         {
             photo = _scene.Name;
             _shotScene = _scene;

@@ -29,9 +29,19 @@ public sealed record DesktopOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Plays the road-drawing scene up to this stage through scripted touches before the window loop starts.</summary>
+    public string? Demo { get; init; }
+
+    /// <summary>Named values for scene builders (--scene-option KEY=VALUE, repeatable), e.g. a fixed town layout.</summary>
+    public IReadOnlyDictionary<string, string> SceneOptions { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Stored integers to preset at start (--setting KEY=N, repeatable), e.g. a help already seen.</summary>
+    public IReadOnlyDictionary<string, int> Settings { get; init; } = new Dictionary<string, int>();
+
     public const string Usage =
         "usage: ToyDrive [--width W --height H] [--fullscreen] [--scene NAME] [--screenshots DIR]\n" +
-        "                [--smoke] [--frames N [--bare]] [--seed N]\n" +
+        "                [--smoke] [--frames N [--bare]] [--seed N] [--demo STAGE]\n" +
+        "                [--scene-option KEY=VALUE]... [--setting KEY=N]...\n" +
         "  --width W, --height H  window size in pixels (default 1280 x 720)\n" +
         "  --fullscreen           fill the screen\n" +
         "  --scene NAME           start in this scene instead of the title\n" +
@@ -39,7 +49,11 @@ public sealed record DesktopOptions
         "  --smoke                visit the title and each play scene, then exit (1 on any error)\n" +
         "  --frames N             run N frames, print the median and 95th-percentile frame time, exit\n" +
         "  --bare                 with --frames: also time plain drawing of the same meshes\n" +
-        "  --seed N               seed the game's random numbers";
+        "  --seed N               seed the game's random numbers\n" +
+        "  --demo STAGE           draw roads, call cars and place houses in the road game first;\n" +
+        "                         STAGE: opening, field, near, cockpit, menu or help\n" +
+        "  --scene-option K=V     a value for the scene builders (game2: layout=1..5)\n" +
+        "  --setting K=N          preset a stored setting (StartUpFirst02=1: help seen)";
 
     /// <summary>Reads the command line; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -65,13 +79,29 @@ public sealed record DesktopOptions
                 case "--frames": o = o with { Frames = Number(Next(), arg, 1, int.MaxValue, ref error) }; break;
                 case "--bare": o = o with { Bare = true }; break;
                 case "--seed": o = o with { Seed = Number(Next(), arg, int.MinValue, int.MaxValue, ref error) }; break;
+                case "--demo": o = o with { Demo = Stage(Next(), arg, ref error) }; break;
+                case "--scene-option" when Pair(Next(), arg, ref error) is var (k, v):
+                    o = o with { SceneOptions = new Dictionary<string, string>(o.SceneOptions) { [k] = v } };
+                    break;
+                case "--setting" when Pair(Next(), arg, ref error) is var (k, v):
+                    o = o with { Settings = new Dictionary<string, int>(o.Settings) { [k] = Number(v, arg, int.MinValue, int.MaxValue, ref error) } };
+                    break;
                 default: error ??= $"unknown option '{arg}'"; break;
             }
             if (error is not null) return null;
         }
         if (o.Bare && o.Frames is null) error = "--bare needs --frames N";
         else if (o.Smoke && o.Frames is not null) error = "--smoke and --frames do not go together";
+        else if (o.Demo is not null && (o.Smoke || o.Scene is not null)) error = "--demo plays the road game: no --smoke or --scene with it";
         return error is null ? o : null;
+    }
+
+    private static string Stage(string? value, string option, ref string? error)
+    {
+        var stage = Text(value, option, ref error);
+        if (error is null && !ToyDrive.Game.Game1Demo.Stages.Contains(stage))
+            error = $"{option} needs one of {string.Join(", ", ToyDrive.Game.Game1Demo.Stages)}, not '{stage}'";
+        return stage;
     }
 
     private static string Text(string? value, string option, ref string? error)
@@ -82,6 +112,18 @@ public sealed record DesktopOptions
             return "";
         }
         return value;
+    }
+
+    // KEY=VALUE with a non-empty key; null (and an error) otherwise
+    private static (string Key, string Value)? Pair(string? value, string option, ref string? error)
+    {
+        var eq = value?.IndexOf('=') ?? -1;
+        if (value is null || eq <= 0)
+        {
+            error = $"{option} needs KEY=VALUE";
+            return null;
+        }
+        return (value[..eq], value[(eq + 1)..]);
     }
 
     private static int Side(string? value, string option, ref string? error) =>

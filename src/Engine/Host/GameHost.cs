@@ -9,6 +9,7 @@ namespace ToyDrive.Engine;
 public class GameHost
 {
     private string? _pendingScene;
+    private bool _stepping;
     private readonly List<ComponentError> _errors = new();
     private readonly TextWriter _log;
 
@@ -50,9 +51,15 @@ public class GameHost
     /// <summary>Asks for a scene by name; it replaces the current one at the end of this frame.</summary>
     public void LoadScene(string name) => _pendingScene = name;
 
-    /// <summary>Replaces the current scene at once (start-up and tests).</summary>
+    /// <summary>Replaces the current scene at once (start-up and tests). Asked from inside a frame,
+    /// it waits for the end of that frame, so no phase runs on a half torn-down scene.</summary>
     public void LoadSceneNow(string name)
     {
+        if (_stepping)
+        {
+            _pendingScene = name;
+            return;
+        }
         var build = Scenes.Get(name);
         if (build is null)
         {
@@ -71,6 +78,18 @@ public class GameHost
     /// <summary>Runs one frame of <paramref name="realDt"/> seconds (clamped for game code).</summary>
     public void Step(double realDt)
     {
+        _stepping = true;
+        try { RunFrame(realDt); }
+        finally { _stepping = false; }
+        if (_pendingScene is { } name)
+        {
+            _pendingScene = null;
+            LoadSceneNow(name);
+        }
+    }
+
+    private void RunFrame(double realDt)
+    {
         Clock.Advance(realDt);
         Input.BeginFrame();
         var scene = Scene;
@@ -81,11 +100,6 @@ public class GameHost
         scene.Physics.Step(Clock.Dt);
         scene.CheckVisibility();
         scene.FlushDestroyed();
-        if (_pendingScene is { } name)
-        {
-            _pendingScene = null;
-            LoadSceneNow(name);
-        }
     }
 
     /// <summary>Lets components draw on the screen after everything else (the fader).</summary>
@@ -105,12 +119,18 @@ public class GameHost
         }
         catch (Exception e)
         {
-            var objName = c.IsRemoved ? "(removed)" : SafeName(c);
-            var err = new ComponentError(Scene.Name, objName, c.GetType().Name, Clock.FrameCount, e);
-            _errors.Add(err);
-            _log.WriteLine("error: " + err);
+            Record(c, e);
             return false;
         }
+    }
+
+    /// <summary>Records an exception a component threw and writes one line to the error log.</summary>
+    internal void Record(Component c, Exception e)
+    {
+        var objName = c.IsRemoved ? "(removed)" : SafeName(c);
+        var err = new ComponentError(Scene.Name, objName, c.GetType().Name, Clock.FrameCount, e);
+        _errors.Add(err);
+        _log.WriteLine("error: " + err);
     }
 
     private static string SafeName(Component c)

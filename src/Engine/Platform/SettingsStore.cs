@@ -38,36 +38,57 @@ public sealed class SettingsStore
 
     public void DeleteKey(string key) => _dirty |= _values.Remove(key);
 
-    /// <summary>Writes pending changes to the file. A failed write is logged and kept pending.</summary>
+    /// <summary>Writes pending changes to the file. A failed write is logged and kept pending; the old file stays whole.</summary>
     public void Flush()
     {
         if (!_dirty || _path is null) { _dirty = false; return; }
+        string? tmp = null;
+        var created = false;
         try
         {
-            var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(_path));
+            var full = System.IO.Path.GetFullPath(_path);
+            var dir = System.IO.Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var tmp = _path + ".tmp";
-            using (var w = new StreamWriter(tmp, append: false))
+            tmp = full + ".tmp";
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                created = true;
+                using var w = new StreamWriter(fs);
                 foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
                     w.WriteLine(k + "=" + v.ToString(CultureInfo.InvariantCulture));
                 w.Flush();
-                w.BaseStream.Flush();
+                // on disk before the rename, so a power cut leaves the old file or the new one
+                fs.Flush(flushToDisk: true);
             }
-            File.Move(tmp, _path, overwrite: true);
+            File.Move(tmp, full, overwrite: true);
             _dirty = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            if (created) TryDelete(tmp!);
             _log.WriteLine($"settings not saved ({e.Message})");
         }
     }
+
+    private static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    // a settings file is a few lines; anything this big is not ours
+    private const long MaxFileBytes = 64 * 1024;
 
     private void Load()
     {
         if (_path is null || !File.Exists(_path)) return;
         try
         {
+            if (new FileInfo(_path).Length > MaxFileBytes)
+            {
+                _log.WriteLine("settings file too large, using defaults");
+                return;
+            }
             foreach (var line in File.ReadLines(_path))
             {
                 var eq = line.IndexOf('=');

@@ -33,8 +33,9 @@ public sealed class UrlOpener
             Opened.Add(url);
             return true;
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        catch (Exception)
         {
+            // no browser, or the launcher failed: the button simply does nothing
             return false;
         }
     }
@@ -46,9 +47,9 @@ public sealed class UrlOpener
         else if (OperatingSystem.IsMacOS()) psi = new ProcessStartInfo("open");
         else psi = new ProcessStartInfo("xdg-open");
         psi.ArgumentList.Add(url);
+        // the opener inherits our output: redirected pipes that nobody reads would stall it or,
+        // closed with the handle below, kill it with a broken pipe before the browser starts
         psi.UseShellExecute = false;
-        psi.RedirectStandardOutput = true;
-        psi.RedirectStandardError = true;
         using var p = Process.Start(psi);
     }
 }

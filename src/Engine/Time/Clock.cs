@@ -20,7 +20,8 @@ public sealed class Clock
 
     internal void Advance(double realDt)
     {
-        if (realDt < 0 || double.IsNaN(realDt)) realDt = 0;
+        // a broken timer (negative, NaN, infinite) must not poison the clocks for the rest of the run
+        if (!double.IsFinite(realDt) || realDt < 0) realDt = 0;
         Dt = (float)Math.Min(realDt, MaxDt);
         Time += Dt;
         RealTime += realDt;

@@ -36,7 +36,12 @@ public sealed class GameRandom
     public float Value => (float)NextUnitInclusive();
 
     /// <summary>Uniform float in [a, b], both ends included.</summary>
-    public float Range(float a, float b) => (float)(a + (b - a) * NextUnitInclusive());
+    public float Range(float a, float b)
+    {
+        // in double: a float difference rounds, so a + (b - a) could miss b or even step past it
+        var v = a + ((double)b - a) * NextUnitInclusive();
+        return (float)Math.Clamp(v, Math.Min(a, b), Math.Max(a, b));
+    }
 
     /// <summary>Uniform integer in [a, b), b excluded; a when b ≤ a.</summary>
     public int Range(int a, int b)

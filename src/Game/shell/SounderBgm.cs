@@ -10,8 +10,10 @@ public sealed class SounderBgm : Component
     public int isBgm = 1;
     private AudioSource? _source;
 
-    private AudioSource Source => _source ??= Object.Get<AudioSource>() ?? Object.Add<AudioSource>();
+    private AudioSource Source => _source ??= Object.Get<AudioSource>() ?? Object.Add(new AudioSource { Loop = true });
 
+    // a source made here is set up as a music source is: looping, so a tune switched on while the
+    // music was off from the start keeps playing
     public override void Awake()
     {
         isBgm = Settings.GetInt("IsBgm", 1);
