@@ -45,7 +45,7 @@ internal static class App
     private static int Play(DesktopOptions options, GameHost host)
     {
         using var renderer = new Renderer(Console.Error);
-        using var audio = new AudioOutput(AudioFormat.SampleRate, MixerBridge.For(host), Console.Error);
+        using var audio = new AudioOutput(AudioMixer.SampleRate, MixerBridge.For(host), Console.Error);
         var input = new DesktopInput();
         var shots = options.ScreenshotDir is { } dir ? new Screenshots(dir, Console.Error) : null;
         var tour = options.Smoke ? new SmokeTour(host) : null;
@@ -73,23 +73,23 @@ internal static class App
             Console.WriteLine(loop.Stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws, first {warmUp} frames left out");
             return 0;
         }
-        loop.RunFrames(warmUp - 1, measure: false);
+        loop.RunFrames(warmUp, measure: false);
         // the baseline draws the renderer's uploads: keep them all until it is done
         renderer.Meshes.KeepAll = renderer.Textures.KeepAll = true;
-        var recorded = new List<Renderer.RecordedDraw>();
-        renderer.Recording = recorded;
-        loop.RunFrames(1, measure: false, photoAtEnd: true);
-        renderer.Recording = null;
-        using var bare = new BareLoop(renderer.LastCameras, recorded);
+        using var bare = new BareLoop();
         var blocks = Math.Clamp(measured / 30, 1, 100);
+        var recorded = new List<RecordedFrame>();
         for (var b = 0; b < blocks; b++)
         {
-            var count = measured / blocks + (b < measured % blocks ? 1 : 0);
-            loop.RunFrames(count, measure: true);
-            bare.Run(count);
+            // each block of engine frames is replayed at once by the plain loop
+            recorded.Clear();
+            renderer.Recording = recorded;
+            loop.RunFrames(measured / blocks + (b < measured % blocks ? 1 : 0), measure: true, photoAtEnd: b == blocks - 1);
+            renderer.Recording = null;
+            bare.Run(recorded);
         }
         Console.WriteLine(loop.Stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws, first {warmUp} frames left out");
-        Console.WriteLine(bare.Stats.Describe("bare") + $", {bare.DrawCount} mesh draws, taking turns with the engine in {blocks} blocks");
+        Console.WriteLine(bare.Stats.Describe("bare") + $", the same mesh draws replayed, taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));
         return 0;

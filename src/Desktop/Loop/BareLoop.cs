@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using GameCamera = ToyDrive.Engine.Camera;
+using ToyDrive.Engine;
+using Color = Raylib_cs.Color;
+using Mesh = Raylib_cs.Mesh;
+using Material = Raylib_cs.Material;
 
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// The baseline for frame-time figures: a plain Raylib loop, no game, that draws the meshes our
-/// renderer drew in one frame, already uploaded, with the same transforms, through Raylib's own
+/// The baseline for frame-time figures: a plain Raylib loop, no game, replaying frame by frame the
+/// meshes our renderer drew (already uploaded, same transforms, same cameras) through Raylib's own
 /// camera and default material. The game's left-handed-looking world is mirrored in z the plain way
 /// (camera and model matrices), which gives the same picture.
 /// </summary>
@@ -15,65 +18,56 @@ internal sealed unsafe class BareLoop : IDisposable
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1, 1, -1);
 
-    private readonly List<(Camera3D Camera, GameCamera Source, List<(Mesh Mesh, Texture2D Texture, Color Color, Matrix4x4 Transform)> Draws)> _passes = new();
     private Material _material = Raylib.LoadMaterialDefault();
-
-    public BareLoop(IReadOnlyList<GameCamera> cameras, IEnumerable<Renderer.RecordedDraw> draws)
-    {
-        for (var i = 0; i < cameras.Count; i++) _passes.Add((ToRaylib(cameras[i]), cameras[i], new()));
-        foreach (var d in draws)
-            if (d.Camera < _passes.Count)
-                _passes[d.Camera].Draws.Add((d.Piece, d.Texture, d.Color, ViewMath.ForRaylib(d.World * FlipZ)));
-    }
-
-    public int DrawCount => _passes.Sum(p => p.Draws.Count);
 
     public FrameStats Stats { get; } = new();
 
-    public void Run(int frames)
+    /// <summary>Draws each recorded frame once, timing every frame.</summary>
+    public void Run(IReadOnlyList<RecordedFrame> frames)
     {
         var watch = new Stopwatch();
-        for (var f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
+        foreach (var frame in frames)
         {
+            if (Raylib.WindowShouldClose()) return;
             watch.Restart();
             Raylib.BeginDrawing();
-            foreach (var pass in _passes) DrawPass(pass.Camera, pass.Source, pass.Draws);
+            foreach (var pass in frame.Passes) DrawPass(pass);
             Raylib.EndDrawing();
             Stats.Add(watch.Elapsed.TotalMilliseconds);
         }
     }
 
-    private void DrawPass(Camera3D camera, GameCamera source, List<(Mesh Mesh, Texture2D Texture, Color Color, Matrix4x4 Transform)> draws)
+    private void DrawPass(RecordedPass pass)
     {
-        if (source.Clear == ToyDrive.Engine.CameraClear.Color) Raylib.ClearBackground(source.Background.ToRaylib());
-        else if (source.Clear == ToyDrive.Engine.CameraClear.DepthOnly)
+        if (pass.Clear == CameraClear.Color) Raylib.ClearBackground(pass.Background.ToRaylib());
+        else if (pass.Clear == CameraClear.DepthOnly)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(true, true, true, true);
         }
-        Raylib.BeginMode3D(camera);
-        foreach (var (mesh, texture, color, transform) in draws)
+        Raylib.BeginMode3D(ToRaylib(pass));
+        foreach (var (mesh, texture, color, world) in pass.Draws)
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-            Raylib.DrawMesh(mesh, _material, transform);
+            Raylib.DrawMesh(mesh, _material, ViewMath.ForRaylib(world * FlipZ));
         }
         Raylib.EndMode3D();
     }
 
-    private static Camera3D ToRaylib(GameCamera cam)
+    private static Camera3D ToRaylib(RecordedPass p)
     {
-        var t = cam.Transform;
         Vector3 F(Vector3 v) => new(v.X, v.Y, -v.Z);
+        var forward = Vector3.Transform(Vector3.UnitZ, p.Rotation);
         return new Camera3D
         {
-            Position = F(t.Position),
-            Target = F(t.Position + t.Forward),
-            Up = F(t.Up),
-            FovY = cam.Orthographic ? cam.OrthographicSize * 2 : cam.FieldOfView,
-            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+            Position = F(p.Position),
+            Target = F(p.Position + forward),
+            Up = F(Vector3.Transform(Vector3.UnitY, p.Rotation)),
+            FovY = p.Orthographic ? p.OrthographicSize * 2 : p.FieldOfView,
+            Projection = p.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
     }
 
@@ -83,4 +77,3 @@ internal sealed unsafe class BareLoop : IDisposable
         Raylib.MemFree(_material.Maps);
     }
 }
-

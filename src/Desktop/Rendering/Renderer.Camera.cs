@@ -17,13 +17,19 @@ internal sealed partial class Renderer
         // GL viewports and scissors count from the lower-left corner, as the game does
         Rlgl.Viewport(x, y, w, h);
         Clear(cam, x, y, w, h);
-        Begin3D(ViewMath.Projection(cam), ViewMath.View(cam));
+        var projection = ViewMath.Projection(cam);
+        var view = ViewMath.View(cam);
+        Begin3D(projection, view);
         _transparent.Clear();
+        _pass3D.Begin(view * projection);
         DrawOpaque(cam);
+        _pass3D.End();
         // mesh draws go straight to GL: the batch is empty here
         Rlgl.DisableDepthMask();
         DrawStripsAndParticles(cam);
+        _pass3D.Begin(view * projection);
         DrawTransparent(cam);
+        _pass3D.End();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
@@ -127,15 +133,16 @@ internal sealed partial class Renderer
         var shader = mat.Unlit ? _flat : _lit;
         var scale = mat.MainTextureScale;
         var offset = mat.MainTextureOffset;
-        shader.SetUv(new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        var uv = new Vector4(scale.X, scale.Y, offset.X, offset.Y);
         var texture = _textures.Get(mat.Texture);
-        var color = mat.Color.ToRaylib();
+        var c = mat.Color;
+        var color = new Vector4(Math.Clamp(c.R, 0, 1), Math.Clamp(c.G, 0, 1), Math.Clamp(c.B, 0, 1), Math.Clamp(c.A, 0, 1));
         // a mirrored object turns its triangles over
         if (d.Mirrored) Rlgl.SetCullFace(0);
         foreach (var piece in pieces)
         {
-            shader.Draw(piece, texture, color, d.WorldForRaylib);
-            Recording?.Add(new RecordedDraw(_cameraIndex, piece, texture, color, d.World));
+            _pass3D.Draw(shader, piece, texture.Id, color, uv, d.World, d.WorldForRaylib);
+            _pass?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
             LastDrawCalls++;
         }
         if (d.Mirrored) Rlgl.SetCullFace(1);

@@ -18,6 +18,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private readonly SurfaceShader _lit;
     private readonly SurfaceShader _flat;
     private readonly StripAndParticleDrawer _strips = new();
+    private readonly MeshPass _pass3D = new();
     private readonly TextFonts _fonts;
     private readonly FlatDrawer _flatDrawer;
     private readonly Material _fallbackMaterial = new("default", ToyDrive.Engine.Color.White);
@@ -42,24 +43,18 @@ internal sealed unsafe partial class Renderer : IDisposable
         _batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(_batch);
-        _lit = new SurfaceShader(ShaderSources.LitVertex, ShaderSources.Fragment, _textures.White);
-        _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment, _textures.White);
+        _lit = new SurfaceShader(ShaderSources.LitVertex, ShaderSources.Fragment);
+        _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment);
         if (!_lit.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
         Lighting.Apply(_lit);
         _fonts = new TextFonts(log);
         _flatDrawer = new FlatDrawer(_textures, _fonts);
     }
 
-    /// <summary>One mesh draw as it went to the GPU, kept for the plain-Raylib baseline.</summary>
-    public readonly record struct RecordedDraw(int Camera, Raylib_cs.Mesh Piece, Texture2D Texture, Raylib_cs.Color Color, Matrix4x4 World);
+    /// <summary>When set, every frame drawn appends what its cameras drew, for the plain-Raylib baseline.</summary>
+    public List<RecordedFrame>? Recording { get; set; }
 
-    /// <summary>When set, the next frames append every mesh draw here.</summary>
-    public List<RecordedDraw>? Recording { get; set; }
-
-    /// <summary>The cameras of the last frame, in the order they drew.</summary>
-    public IReadOnlyList<GameCamera> LastCameras => _cameras;
-
-    private int _cameraIndex;
+    private RecordedPass? _pass;
 
     /// <summary>Mesh draw calls in the last frame.</summary>
     public int LastDrawCalls { get; private set; }
@@ -76,8 +71,16 @@ internal sealed unsafe partial class Renderer : IDisposable
         var renderW = Math.Max(1, Raylib.GetRenderWidth());
         var renderH = Math.Max(1, Raylib.GetRenderHeight());
         var toRender = new Vector2(renderW / (float)screen.Width, renderH / (float)screen.Height);
-        if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        for (_cameraIndex = 0; _cameraIndex < _cameras.Count; _cameraIndex++) DrawCamera(_cameras[_cameraIndex], toRender);
+        // parts of the window no camera clears would show whatever the last frame left there
+        if (_cameras.Count == 0 || !CoversTheScreen(_cameras[0])) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var record = Recording is null ? null : new RecordedFrame();
+        foreach (var cam in _cameras)
+        {
+            if (record is not null) record.Passes.Add(_pass = Record(cam));
+            DrawCamera(cam, toRender);
+        }
+        _pass = null;
+        if (record is not null) Recording!.Add(record);
         Rlgl.Viewport(0, 0, renderW, renderH);
         _flatDrawer.DrawCanvas(scene.Canvas, screen.Height);
         _flatDrawer.BeginOverlay(screen.Height);
@@ -85,6 +88,12 @@ internal sealed unsafe partial class Renderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         _meshes.EndFrame();
         _textures.EndFrame();
+    }
+
+    private static bool CoversTheScreen(GameCamera cam)
+    {
+        var v = cam.Viewport;
+        return cam.Clear == CameraClear.Color && v.X <= 0 && v.Y <= 0 && v.XMax >= 1 && v.YMax >= 1;
     }
 
     private void Gather(Scene scene)
@@ -114,6 +123,9 @@ internal sealed unsafe partial class Renderer : IDisposable
             _cameras[j + 1] = cam;
         }
     }
+
+    private static RecordedPass Record(GameCamera c) =>
+        new(c.Transform.Position, c.Transform.Rotation, c.Orthographic, c.FieldOfView, c.OrthographicSize, c.Clear, c.Background);
 
     private static Drawable Prepare(MeshView v)
     {

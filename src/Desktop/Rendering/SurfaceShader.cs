@@ -4,37 +4,36 @@ using Raylib_cs;
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// One of the two mesh shaders (lit and flat) with its material. Texture repeat and offset go in as
-/// one uniform, set only when it differs from the last draw with this shader: most materials repeat
-/// once, so a frame sets it a handful of times rather than once per draw.
+/// One of the two mesh shaders (lit and flat) and its uniform locations. The colour and the texture
+/// repeat and offset are sent only when they differ from what the shader last had: a program keeps
+/// its uniforms, so most draws send just their matrices.
 /// </summary>
 internal sealed unsafe class SurfaceShader : IDisposable
 {
-    private readonly int _uvLoc;
+    private Vector4 _color = new(float.NaN);
     private Vector4 _uv = new(float.NaN);
 
-    public SurfaceShader(string vertex, string fragment, Texture2D white)
+    public SurfaceShader(string vertex, string fragment)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        Bind(ShaderLocationIndex.MatrixMvp, "mvp");
-        Bind(ShaderLocationIndex.MatrixModel, "matModel");
-        Bind(ShaderLocationIndex.ColorDiffuse, "colDiffuse");
-        Bind(ShaderLocationIndex.MapAlbedo, "texture0");
-        _uvLoc = Raylib.GetShaderLocation(Shader, "uvTransform");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
-        SetUv(new Vector4(1, 1, 0, 0));
+        MvpLoc = Raylib.GetShaderLocation(Shader, "mvp");
+        ModelLoc = Raylib.GetShaderLocation(Shader, "matModel");
+        ColorLoc = Raylib.GetShaderLocation(Shader, "colDiffuse");
+        TextureLoc = Raylib.GetShaderLocation(Shader, "texture0");
+        UvLoc = Raylib.GetShaderLocation(Shader, "uvTransform");
     }
 
     public Shader Shader { get; }
+    public int MvpLoc { get; }
 
-    /// <summary>Raylib's material for this shader; its diffuse map is set per draw.</summary>
-    public Material Material;
+    /// <summary>−1 when the shader needs no model matrix (the flat one).</summary>
+    public int ModelLoc { get; }
 
-    public bool IsValid => Raylib.IsShaderValid(Shader);
+    public int ColorLoc { get; }
+    public int TextureLoc { get; }
+    public int UvLoc { get; }
 
-    private void Bind(ShaderLocationIndex slot, string name) => Shader.Locs[(int)slot] = Raylib.GetShaderLocation(Shader, name);
+    public bool IsValid => Raylib.IsShaderValid(Shader) && MvpLoc >= 0;
 
     public void SetVector3(string name, Vector3 v) =>
         Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, name), v, ShaderUniformDataType.Vec3);
@@ -42,25 +41,29 @@ internal sealed unsafe class SurfaceShader : IDisposable
     public void SetFloat(string name, float v) =>
         Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, name), v, ShaderUniformDataType.Float);
 
-    /// <summary>Texture repeat (x, y) and offset (z, w) for the next draws.</summary>
+    /// <summary>Makes this the current program and points its sampler at texture unit 0.</summary>
+    public void Bind()
+    {
+        Rlgl.EnableShader(Shader.Id);
+        var unit = 0;
+        if (TextureLoc >= 0) Rlgl.SetUniform(TextureLoc, &unit, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>Colour multiplied into the texture; the shader must be bound.</summary>
+    public void SetColor(Vector4 color)
+    {
+        if (color == _color || ColorLoc < 0) return;
+        _color = color;
+        Rlgl.SetUniform(ColorLoc, &color, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    /// <summary>Texture repeat (x, y) and offset (z, w); the shader must be bound.</summary>
     public void SetUv(Vector4 scaleOffset)
     {
-        if (scaleOffset == _uv || _uvLoc < 0) return;
+        if (scaleOffset == _uv || UvLoc < 0) return;
         _uv = scaleOffset;
-        Raylib.SetShaderValue(Shader, _uvLoc, scaleOffset, ShaderUniformDataType.Vec4);
+        Rlgl.SetUniform(UvLoc, &scaleOffset, (int)ShaderUniformDataType.Vec4, 1);
     }
 
-    public void Draw(Mesh mesh, Texture2D texture, Color color, Matrix4x4 worldForRaylib)
-    {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        Raylib.DrawMesh(mesh, Material, worldForRaylib);
-    }
-
-    public void Dispose()
-    {
-        // the material's maps belong to Raylib; the shader is ours, the default texture is Raylib's
-        Raylib.UnloadShader(Shader);
-        Raylib.MemFree(Material.Maps);
-    }
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

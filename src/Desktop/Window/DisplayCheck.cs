@@ -22,17 +22,12 @@ public static class DisplayCheck
     /// <summary>On Linux, connects to the X display once and lets go again; the reason when that fails.</summary>
     public static string? ProbeX11(string display)
     {
+        // the library stays loaded: the window layer uses it next, and X11 keeps per-thread state
+        // whose clean-up code must not be unmapped under it
         if (!NativeLibrary.TryLoad("libX11.so.6", out var lib)) return "the X11 library (libX11.so.6) is not installed";
-        try
-        {
-            if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var close))
-                return "the X11 library has no XOpenDisplay";
-            return Connect(open, close) ? null : $"cannot connect to the display '{display}' (is it running?)";
-        }
-        finally
-        {
-            NativeLibrary.Free(lib);
-        }
+        if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var close))
+            return "the X11 library has no XOpenDisplay";
+        return Connect(open, close) ? null : $"cannot connect to the display '{display}' (is it running?)";
     }
 
     private static unsafe bool Connect(IntPtr open, IntPtr close)
