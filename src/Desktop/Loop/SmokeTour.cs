@@ -10,10 +10,16 @@ namespace ToyDrive.Desktop;
 /// </summary>
 internal sealed class SmokeTour
 {
-    public const double SettleSeconds = 1.0;
-    public const double BackTimeoutSeconds = 4.0;
+    public const double SettleSeconds = 0.5;
+    public const double BackTimeoutSeconds = 6.0;
 
-    private enum Phase { Settle, Shot, Back }
+    // a full-screen ad may come up on the way back; the back key closes it, as a child would
+    public const double BackAgainSeconds = 1.5;
+
+    // back on the title, the fader finishes fading in before the next scene is asked for
+    public const double RestSeconds = 0.4;
+
+    private enum Phase { Settle, Shot, Back, Rest }
 
     private readonly GameHost _host;
     private readonly List<(string Scene, bool Play)> _visits = new();
@@ -22,6 +28,7 @@ internal sealed class SmokeTour
     private int _index = -1;
     private Phase _phase;
     private double _since;
+    private double _pressed;
 
     public SmokeTour(GameHost host)
     {
@@ -54,15 +61,23 @@ internal sealed class SmokeTour
             case Phase.Shot when play && _hasTitle:
                 _host.Input.PressBackKey();
                 _phase = Phase.Back;
-                _since = now;
+                _since = _pressed = now;
                 break;
             case Phase.Shot:
                 return Next(now);
-            case Phase.Back when _host.Scene.Name == GameScenes.Title:
+            case Phase.Back when string.Equals(_host.Scene.Name, GameScenes.Title, StringComparison.OrdinalIgnoreCase):
+                _phase = Phase.Rest;
+                _since = now;
+                break;
+            case Phase.Rest when now - _since >= RestSeconds:
                 return Next(now);
             case Phase.Back when now - _since >= BackTimeoutSeconds:
                 _failures.Add($"the back key in '{scene}' did not lead back to the title within {BackTimeoutSeconds:0} s");
                 return Next(now);
+            case Phase.Back when now - _pressed >= BackAgainSeconds:
+                _host.Input.PressBackKey();
+                _pressed = now;
+                break;
         }
         return null;
     }
