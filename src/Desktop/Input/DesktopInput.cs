@@ -27,9 +27,6 @@ internal sealed class DesktopInput
 
     public DesktopInput() => _hooked = GlfwEventHook.TryInstall();
 
-    /// <summary>True when every click is seen, even one pressed and released within a frame.</summary>
-    public bool SeesEveryClick => _hooked;
-
     public void Feed(TouchInput input, float dt, int screenWidth, int screenHeight)
     {
         _events.Clear();

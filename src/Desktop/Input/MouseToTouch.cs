@@ -15,9 +15,6 @@ public sealed class MouseToTouch
     private bool _leftDown;
     private Vector2 _fingerAt;
 
-    public bool IsFingerDown => _leftDown;
-    public PinchEmulator Pinch => _pinch;
-
     /// <param name="events">This frame's events, oldest first.</param>
     /// <param name="pointer">Pointer position now, game pixels.</param>
     /// <param name="focused">False when the window lost the focus: every finger lifts.</param>

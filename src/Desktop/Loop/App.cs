@@ -66,14 +66,14 @@ internal static class App
         // start-up, first uploads and the first physics steps are left out of the figures
         var warmUp = Math.Clamp(frames / 10, 1, 30);
         var measured = Math.Max(1, frames - warmUp);
+        loop.RunFrames(warmUp, measure: false);
+        var uploads = renderer.Meshes.Uploads;
         if (!options.Bare)
         {
-            loop.RunFrames(warmUp, measure: false);
             loop.RunFrames(measured, measure: true, photoAtEnd: true);
-            Console.WriteLine(loop.Stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws, first {warmUp} frames left out");
+            Report(loop.Stats, renderer, warmUp, uploads);
             return 0;
         }
-        loop.RunFrames(warmUp, measure: false);
         // the baseline draws the renderer's uploads: keep them all until it is done
         renderer.Meshes.KeepAll = renderer.Textures.KeepAll = true;
         using var bare = new BareLoop();
@@ -88,12 +88,16 @@ internal static class App
             renderer.Recording = null;
             bare.Run(recorded);
         }
-        Console.WriteLine(loop.Stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws, first {warmUp} frames left out");
+        Report(loop.Stats, renderer, warmUp, uploads);
         Console.WriteLine(bare.Stats.Describe("bare") + $", the same mesh draws replayed, taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));
         return 0;
     }
+
+    private static void Report(FrameStats stats, Renderer renderer, int warmUp, long uploadsBefore) =>
+        Console.WriteLine(stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws in the last frame, " +
+                          $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring, first {warmUp} frames left out");
 
     private static int SmokeVerdict(GameHost host, SmokeTour tour, Screenshots? shots)
     {

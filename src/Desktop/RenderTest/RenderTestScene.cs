@@ -35,6 +35,7 @@ internal static class RenderTestScene
         Confetti(scene);
         OverlayCube(scene);
         Labels(scene);
+        scene.CreateObject("touches").Add<TouchReporter>();
     }
 
     private static void AddCameras(Scene scene)

@@ -24,9 +24,6 @@ internal sealed class FlatDrawer : IOverlay
         _fonts = fonts;
     }
 
-    /// <summary>Items drawn by the last <see cref="DrawCanvas"/>.</summary>
-    public int LastItemCount => _items.Count;
-
     public void DrawCanvas(Canvas canvas, int screenHeight)
     {
         _screenHeight = screenHeight;

@@ -1,8 +1,8 @@
-using System.Diagnostics;
+using System.Globalization;
 
 namespace ToyDrive.Tests.Window;
 
-/// <summary>Starts the real program in a window, lets it visit every scene, and looks at its pictures.</summary>
+/// <summary>The real program in a window: every scene visited and photographed, and a real click reaching the game.</summary>
 public class WindowSmokeTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
@@ -13,7 +13,9 @@ public class WindowSmokeTests
         var dir = Path.Combine(Path.GetTempPath(), "toydrive-smoke-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var (code, output) = RunProgram("--smoke", "--screenshots", dir);
+            using var run = new ProgramRun("--smoke", "--screenshots", dir);
+            var code = run.WaitForExit(Limit);
+            var output = run.Output;
             Assert.True(code == 0, $"exit code {code}\n{output}");
             var visited = output.Split('\n').Count(l => l.StartsWith("smoke: ", StringComparison.Ordinal) && !l.Contains("passed"));
             var pictures = Directory.GetFiles(dir, "*.png").Order(StringComparer.Ordinal).ToArray();
@@ -26,6 +28,24 @@ public class WindowSmokeTests
         }
     }
 
+    [ClickFact]
+    public void QuickClick_PressedAndReleasedInOneFrame_ReachesTheGameAsATapAtItsPixel()
+    {
+        // a full-screen window sits at the screen's corner, so screen and window pixels agree
+        using var run = new ProgramRun("--scene", "rendertest", "--fullscreen", "--frames", "150");
+        var ready = run.WaitForLine(l => l.StartsWith("rendertest: ready ", StringComparison.Ordinal), TimeSpan.FromSeconds(30));
+        Assert.True(ready is not null, "the render test never came up\n" + run.Output);
+        var height = int.Parse(ready!.Split(' ')[2].Split('x')[1], CultureInfo.InvariantCulture);
+        FakeMouse.QuickClick(100, 200);
+        var expected = $"at 100,{height - 200}";
+        var down = run.WaitForLine(l => l.StartsWith("rendertest: finger 0 down", StringComparison.Ordinal), TimeSpan.FromSeconds(10));
+        var up = run.WaitForLine(l => l.StartsWith("rendertest: finger 0 up", StringComparison.Ordinal), TimeSpan.FromSeconds(5));
+        Assert.True(down is not null && up is not null, "no tap reached the game\n" + run.Output);
+        Assert.EndsWith(expected, down);
+        Assert.EndsWith(expected, up);
+        Assert.Equal(0, run.WaitForExit(Limit));
+    }
+
     private static void AssertNotBlank(string path)
     {
         var (w, h, pixels) = PngPixels.Read(path);
@@ -35,36 +55,5 @@ public class WindowSmokeTests
         Assert.True(distinct >= 50, $"{Path.GetFileName(path)} looks blank: {distinct} distinct colours");
         var commonest = pixels.GroupBy(p => p).Max(g => g.Count());
         Assert.True(commonest < pixels.Length * 0.9, $"{Path.GetFileName(path)} is {100.0 * commonest / pixels.Length:0}% one colour");
-    }
-
-    private static (int Code, string Output) RunProgram(params string[] args)
-    {
-        var start = ProgramStart();
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(Limit))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail($"the program did not finish within {Limit.TotalSeconds:0} s\n{stdout.Result}{stderr.Result}");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    /// <summary>The program built next to the tests: its own launcher when there is one, else through dotnet.</summary>
-    private static ProcessStartInfo ProgramStart()
-    {
-        var here = AppContext.BaseDirectory;
-        var launcher = Path.Combine(here, OperatingSystem.IsWindows() ? "ToyDrive.exe" : "ToyDrive");
-        if (File.Exists(launcher)) return new ProcessStartInfo(launcher) { WorkingDirectory = here };
-        var dll = Path.Combine(here, "ToyDrive.dll");
-        Assert.True(File.Exists(dll), $"the program is not built next to the tests ({dll})");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { WorkingDirectory = here };
-        start.ArgumentList.Add(dll);
-        return start;
     }
 }
