@@ -14,14 +14,18 @@ public sealed class MouseToTouch
     private readonly PinchEmulator _pinch = new();
     private bool _leftDown;
     private Vector2 _fingerAt;
+    private bool _focused = true;
 
     /// <param name="events">This frame's events, oldest first.</param>
     /// <param name="pointer">Pointer position now, game pixels.</param>
-    /// <param name="focused">False when the window lost the focus: every finger lifts.</param>
+    /// <param name="focused">Whether the window has the focus; losing it lifts every finger.</param>
     public void Feed(IReadOnlyList<MouseEvent> events, Vector2 pointer, bool focused, float dt, TouchInput input)
     {
         foreach (var e in events) Apply(e, input);
-        if (!focused)
+        // the moment the window loses the focus, every finger lifts; a click that brings it back is a press as usual
+        var lost = _focused && !focused;
+        _focused = focused;
+        if (lost)
         {
             LiftAll(input);
             return;

@@ -48,11 +48,14 @@ public class MouseToTouchTests
     }
 
     [Fact]
-    public void LosingTheFocus_LiftsTheFinger()
+    public void LosingTheFocus_LiftsTheFinger_AndAClickIntoTheWindowIsAPressAgain()
     {
         Frame(new MouseEvent(MouseEventKind.LeftDown, Pointer));
         Assert.Equal(TouchPhase.Ended, Assert.Single(Frame(Pointer, focused: false)).Phase);
-        Assert.Empty(Frame(new MouseEvent(MouseEventKind.LeftUp, Pointer)));
+        Assert.Empty(Frame(Pointer, false, new MouseEvent(MouseEventKind.LeftUp, Pointer)));
+        // the click that focuses the window arrives while it still counts as unfocused
+        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(Pointer, false, new MouseEvent(MouseEventKind.LeftDown, Pointer))).Phase);
+        Assert.Equal(TouchPhase.Stationary, Assert.Single(Frame()).Phase);
     }
 
     [Fact]
