@@ -120,7 +120,8 @@ internal static class App
 
     private static string? SettingsPath()
     {
-        var folder = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        // without DoNotVerify a fresh account (no ~/.config yet) gets "" and its settings would never be kept
+        var folder = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, "ToyDrive", "settings.txt");
     }
 }
