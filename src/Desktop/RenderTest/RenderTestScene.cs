@@ -191,6 +191,18 @@ internal static class RenderTestScene
         panel.Text = "ToyDrive render test  くるま";
         panel.FontSize = 40;
         panel.TextColor = Color.Hex(0x263238);
+        panel.TextAlign = TextAlign.Left;
+
+        var right = scene.CreateObject("right").Add<CanvasElement>();
+        right.AnchorMin = right.AnchorMax = new Vector2(1, 0);
+        right.Pivot = new Vector2(1, 0);
+        right.AnchoredPosition = new Vector2(-24, 24);
+        right.Size = new Vector2(300, 60);
+        right.Color = Color.Hex(0x000000, 0.35f);
+        right.Text = "right 右";
+        right.FontSize = 36;
+        right.TextColor = Color.White;
+        right.TextAlign = TextAlign.Right;
 
         var tilted = scene.CreateObject("tilted").Add<CanvasElement>();
         tilted.AnchorMin = tilted.AnchorMax = new Vector2(0, 0);

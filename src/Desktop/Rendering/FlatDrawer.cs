@@ -67,14 +67,7 @@ internal sealed class FlatDrawer : IOverlay
     {
         var (center, half, degrees) = ScreenSpace.ToWindowTurned(pixels, rotation, _screenHeight);
         var measured = _fonts.Measure(text, size);
-        // the pivot is the rectangle's centre, given in the text's own frame (top-left of the text = 0, 0)
-        var originX = align switch
-        {
-            TextAlign.Left => half.X,
-            TextAlign.Right => measured.X - half.X,
-            _ => measured.X / 2,
-        };
-        var origin = new Vector2(originX, measured.Y / 2);
+        var origin = TextPivot.CenterInText(align, half, _fonts.Measure(text, size));
         Raylib.DrawTextPro(_fonts.Font, text, center, origin, degrees, size, TextFonts.Spacing(size), color.ToRaylib());
     }
 }

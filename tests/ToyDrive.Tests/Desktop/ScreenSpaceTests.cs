@@ -36,3 +36,16 @@ public class ScreenSpaceTests
     public void PointerOutsideTheWindow_StaysOnTheScreen(float wx, float wy, float gx, float gy) =>
         Assert.Equal(new Vector2(gx, gy), ScreenSpace.ToGameClamped(new Vector2(wx, wy), 1280, 720));
 }
+
+public class TextPivotTests
+{
+    [Theory]
+    // a 200 x 40 box (half 100 x 20) holding text 60 x 30: where the box centre falls in the text
+    [InlineData(TextAlign.Left, 100f)]    // text starts at the box's left edge
+    [InlineData(TextAlign.Center, 30f)]   // text centre on the box centre
+    [InlineData(TextAlign.Right, -40f)]   // text ends at the box's right edge
+    public void Text_SitsAlignedInItsBox_VerticallyCentred(TextAlign align, float x)
+    {
+        Assert.Equal(new System.Numerics.Vector2(x, 15), TextPivot.CenterInText(align, new(100, 20), new(60, 30)));
+    }
+}
