@@ -22,7 +22,7 @@ public static class TitleScene
     public static void Build(Scene scene)
     {
         ShellParts.AddFader(scene);
-        var cam = AddBackground(scene);
+        AddBackground(scene);
         var ctrlObj = scene.CreateObject("Controller");
         var menu = ctrlObj.Add<ControllerMenu>();
         menu.csBoyon = ctrlObj.Add<uguiBoyoyon>();
@@ -39,10 +39,9 @@ public static class TitleScene
         menu.gButtons = Enumerable.Range(1, 6).Select(i => AddGameButton(scene, ctrlObj, grid, i)).ToArray();
         AddLogo(scene);
         AddJewel(scene);
-        _ = cam;
     }
 
-    private static Camera AddBackground(Scene scene)
+    private static void AddBackground(Scene scene)
     {
         var camObj = scene.CreateObject("BackCamera");
         camObj.Transform.Position = new Vector3(0, 30, 0);
@@ -72,7 +71,6 @@ public static class TitleScene
         marker.Transform.Position = new Vector3(0, -2, 0);
         ToyModels.Cone().AttachTo(marker);
         marker.Add<CallOnFirstSight>().target = anim;
-        return cam;
     }
 
     private static Prefab BackgroundCar(int index) => new("back car " + index, s =>
