@@ -25,8 +25,8 @@ public class TitleTests
         var host = Title();
         ShellKit.TapObject(host, "BtnGame" + game);
         ShellKit.RunUntilScene(host, "game" + game);
-        // the banner ad has time to load, so the ad controller takes the long way
-        host.RunSeconds(1f);
+        // the ads have time to load, so the ad controller takes the long way
+        host.RunSeconds(2.1f);
         if (game % 2 == 0) host.Back();
         else ShellKit.TapObject(host, "BtnBackTitle");
         ShellKit.RunUntilScene(host, "Main");

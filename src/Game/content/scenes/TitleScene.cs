@@ -10,11 +10,11 @@ namespace ToyDrive.Game.Content;
 public static class TitleScene
 {
     // canvas units, reference 1280 × 720; the pictures are 4 : 3
-    private static readonly Vector2 ButtonSize = new(304, 228);
-    private static readonly float[] Columns = [-390, 0, 390];
-    private static readonly float[] Rows = [128, -128];
+    private static readonly Vector2 ButtonSize = new(268, 201);
+    private static readonly float[] Columns = [-400, 0, 400];
+    private static readonly float[] Rows = [122, -122];
     // the six buttons with their gaps, and the band the name keeps at the top
-    private static readonly Vector2 GridSize = new(1100, 490);
+    private static readonly Vector2 GridSize = new(1080, 448);
     private const float LogoBand = 118;
     // the mat is a 10 × 10 board that the board component stretches over the view
     private const float BoardSide = 10;
@@ -48,7 +48,7 @@ public static class TitleScene
         camObj.Transform.Rotation = Angles.Euler(90, 0, 0);
         var cam = camObj.Add<Camera>();
         cam.Orthographic = true;
-        cam.OrthographicSize = 6.5f;
+        cam.OrthographicSize = 4.8f;
         cam.Background = Palette.Grass;
 
         var board = scene.CreateObject("BackBoard");
@@ -76,9 +76,9 @@ public static class TitleScene
     private static Prefab BackgroundCar(int index) => new("back car " + index, s =>
     {
         var car = s.CreateObject("BackCar");
-        // a little bigger than in the games, so the cars read well from high above
+        // a little bigger than in the games, so the cars read well from above
         var body = s.CreateObject("Body", car);
-        body.Transform.LocalScale = new Vector3(1.4f);
+        body.Transform.LocalScale = new Vector3(1.1f);
         body.Transform.LocalPosition = new Vector3(0, -1, 0);
         ToyModels.Car(index).AttachTo(body);
         return car;
@@ -112,10 +112,10 @@ public static class TitleScene
         var jewel = scene.CreateObject("Jewel");
         // the jewel's facets face its local -z: turned to face the camera above
         jewel.Transform.Rotation = Angles.Euler(90, 0, 0);
-        jewel.Transform.Position = new Vector3(-7.9f, 2, 5.2f);
+        jewel.Transform.Position = new Vector3(-5.85f, 2, 3.85f);
         jewel.Add<MeshView>().Material = ToyMaterials.Paint(Palette.Pink);
         var gem = jewel.Add<CreateJewel>();
         gem.frequency = 8;
-        gem.offsets = [new Vector3(0, 0.4f, -0.35f), new Vector3(0, 0.8f, 0), new Vector3(0, 0.5f, 0.4f)];
+        gem.offsets = [new Vector3(0, 0.3f, -0.26f), new Vector3(0, 0.6f, 0), new Vector3(0, 0.38f, 0.3f)];
     }
 }
