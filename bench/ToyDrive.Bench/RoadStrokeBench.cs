@@ -33,6 +33,7 @@ public class RoadStrokeBench
         for (var i = 0; i < 300; i++)
         {
             if (i % 10 == 0) FinishStroke200();
+            else if (i % 10 == 5) LineCrossingsAndMesh();
             else LineAndCrossingsOnly();
             Undo();
         }
@@ -48,6 +49,16 @@ public class RoadStrokeBench
         _built = _field.Host.Scene.Instantiate(_field.Holder, Vector3.Zero, Quaternion.Identity);
         _field.Builder.MakeRoad(_built, _field.Lm.ld!);
         _field.Host.Frame();
+        return _field.Lm.Line_Intersect.Count - _baseCrossings;
+    }
+
+    // the same without the frame: what the road code itself costs, before the physics takes the collider in
+    [Benchmark]
+    public int LineCrossingsAndMesh()
+    {
+        _field.Draw(_stroke);
+        _built = _field.Host.Scene.Instantiate(_field.Holder, Vector3.Zero, Quaternion.Identity);
+        _field.Builder.MakeRoad(_built, _field.Lm.ld!);
         return _field.Lm.Line_Intersect.Count - _baseCrossings;
     }
 
