@@ -24,7 +24,7 @@ public static class ShowroomScene
         cam.Far = 400f;
         cam.Background = Color.Hex(0xBFE9FF);
         var tour = camera.Add<ShowroomTour>();
-        tour.Views.Add((new Vector3(0, 34, 18), new Vector3(0, 0, -RowGap * (rows.Count - 1) / 2f)));
+        tour.Views.Add((new Vector3(0, 46, 34), new Vector3(0, 0, -RowGap * (rows.Count - 1) / 2f + 2f)));
         for (var r = 0; r < rows.Count; r++)
         {
             var spacing = Spacing(rows[r]);
