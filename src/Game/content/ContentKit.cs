@@ -25,6 +25,9 @@ public static class ContentKit
             HelpPages.For(g);
         }
         _ = Pictures.LaughingFaces;
+        _ = Pictures.TitleBanner;
+        _ = Pictures.HouseBanner;
+        _ = Pictures.Interstitial;
         _ = SoundBank.All.Count();
         ToyModels.Cone();
         ToyModels.LaughingBall();

@@ -38,6 +38,7 @@ public static class ShowroomScene
         }
         tour.Sheets.Add(Enum.GetValues<IconKind>().Select(Icons.Get).ToArray());
         tour.Sheets.Add(Enumerable.Range(1, 6).Select(Pictures.TitleButton).Concat(Pictures.LaughingFaces).ToArray());
+        tour.Sheets.Add([Pictures.TitleBanner, Pictures.Interstitial, Pictures.HouseBanner]);
         tour.Sheets.Add(Enumerable.Range(1, 6).SelectMany(HelpPages.For).Select(p => p.Picture).Distinct().ToArray());
         tour.Sheets.Add([Textures.Asphalt, Textures.Grass, Textures.Floor, Textures.Border, Textures.WallSkirt, Textures.Checker,
             Textures.SpeedGauge, Textures.ShowroomFloor]);
