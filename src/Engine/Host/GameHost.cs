@@ -119,12 +119,18 @@ public class GameHost
         }
         catch (Exception e)
         {
-            var objName = c.IsRemoved ? "(removed)" : SafeName(c);
-            var err = new ComponentError(Scene.Name, objName, c.GetType().Name, Clock.FrameCount, e);
-            _errors.Add(err);
-            _log.WriteLine("error: " + err);
+            Record(c, e);
             return false;
         }
+    }
+
+    /// <summary>Records an exception a component threw and writes one line to the error log.</summary>
+    internal void Record(Component c, Exception e)
+    {
+        var objName = c.IsRemoved ? "(removed)" : SafeName(c);
+        var err = new ComponentError(Scene.Name, objName, c.GetType().Name, Clock.FrameCount, e);
+        _errors.Add(err);
+        _log.WriteLine("error: " + err);
     }
 
     private static string SafeName(Component c)

@@ -1,14 +1,215 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+
 namespace ToyDrive.Engine;
 
-/// <summary>The physics of one scene (placeholder until the Jitter2 world lands).</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The physics of one scene. Runs a fixed step of <see cref="FixedStep"/> seconds from an
+/// accumulator, at most <see cref="MaxStepsPerFrame"/> per frame, so simulated time never follows
+/// the frame rate. Before the steps, static and kinematic colliders are moved to their objects'
+/// transforms; after them, dynamic bodies write their poses back and trigger contacts that began
+/// are reported on the frame thread.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
+    public const float FixedStep = 1f / 60f;
+    public const int MaxStepsPerFrame = 4;
+
+    private static bool s_threadsWarm;
+
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _rigidbodies = new();
+    private readonly List<PhysicsBody> _bodies = new();
+    private World? _world;
+    private Vector3 _gravity = new(0, -9.81f, 0);
+    private int _substeps = 1;
+    private double _accumulator;
+    private int _nextColliderId = 1;
+    private bool _disposed;
+
     internal PhysicsWorld(Scene scene) => Scene = scene;
 
     public Scene Scene { get; }
 
-    internal void MarkDirty() { }
-    internal void Prepare() { }
-    internal void Step(float dt) { }
-    public void Dispose() { }
+    /// <summary>Acceleration of every body that uses gravity, units per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set { _gravity = value; if (_world is not null) _world.Gravity = value.ToJ(); }
+    }
+
+    /// <summary>Solver sub-steps per fixed step (2–4 keep stacks steadier at a higher cost).</summary>
+    public int SubstepCount
+    {
+        get => _substeps;
+        set { _substeps = Math.Max(1, value); if (_world is not null) _world.SubstepCount = _substeps; }
+    }
+
+    /// <summary>Fixed steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    private bool MultiThreaded => Scene.Host.Options.MultiThreadedPhysics;
+
+    // made on first use: a scene without colliders never pays for a world
+    private World JWorld => _world ??= CreateWorld();
+
+    private World CreateWorld()
+    {
+        var w = new World
+        {
+            Gravity = _gravity.ToJ(),
+            SubstepCount = _substeps,
+            BroadPhaseFilter = new TriggerFilter(this),
+        };
+        return w;
+    }
+
+    /// <summary>Something structural changed (objects activated, parents, components): re-check on the next sync.</summary>
+    internal void MarkDirty() => _structureDirty = true;
+
+    /// <summary>A transform changed somewhere: queries sync before they look.</summary>
+    internal void TransformChanged() => _transformEpoch++;
+
+    internal void Register(Collider c)
+    {
+        if (_disposed || c.World == this) return;
+        c.World = this;
+        c.Id = _nextColliderId++;
+        c.Body = null;
+        c.OwnStaticBody = null;
+        c.Shapes.Clear();
+        c.BuiltPropsVersion = -1;
+        _colliders.Add(c);
+        if (c is MeshCollider mc) _meshColliders.Add(mc);
+        _structureDirty = true;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.World != this) return;
+        if (!_disposed) Detach(c);
+        _colliders.Remove(c);
+        if (c is MeshCollider mc) _meshColliders.Remove(mc);
+        c.World = null;
+        _structureDirty = true;
+    }
+
+    internal void Register(Rigidbody rb)
+    {
+        if (_disposed || rb.World == this) return;
+        rb.World = this;
+        rb.Body = null;
+        _rigidbodies.Add(rb);
+        _structureDirty = true;
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (rb.World != this) return;
+        if (!_disposed) RemoveRigidbodyBody(rb);
+        _rigidbodies.Remove(rb);
+        rb.World = null;
+        _structureDirty = true;
+    }
+
+    /// <summary>After a scene is built: takes in colliders carried over from the previous scene, builds every body, and starts the worker threads.</summary>
+    internal void Prepare()
+    {
+        if (_disposed) return;
+        foreach (var c in Scene.Components)
+        {
+            if (!c.IsAwoken || c.IsRemoved) continue;
+            if (c is Collider col) Register(col);
+            else if (c is Rigidbody rb) Register(rb);
+        }
+        _accumulator = 0;
+        SyncPending();
+        if (MultiThreaded) WarmUpThreads();
+    }
+
+    // the first threaded step of the process starts the workers (~10 ms): pay it at load, not in play
+    private static void WarmUpThreads()
+    {
+        if (s_threadsWarm) return;
+        s_threadsWarm = true;
+        using var w = new World();
+        var body = w.CreateRigidBody();
+        body.AddShape(new SphereShape(0.5f));
+        w.Step(FixedStep, true);
+    }
+
+    /// <summary>Runs the fixed steps due after a frame of <paramref name="dt"/> seconds, then reports trigger contacts.</summary>
+    internal void Step(float dt)
+    {
+        if (_disposed) return;
+        var steps = TakeSteps(dt);
+        if (_world is null && _colliders.Count == 0 && _rigidbodies.Count == 0) return;
+        Sync(forStep: true);
+        PrepareFollowers(dt, steps);
+        ApplyPendingForces(steps);
+        for (var i = 0; i < steps; i++)
+        {
+            foreach (var b in _bodies) b.RestingBeforeStep = b.IsResting;
+            JWorld.Step(FixedStep, MultiThreaded);
+            StepCount++;
+            CollectTriggerChanges();
+        }
+        if (steps > 0) WriteBack();
+        foreach (var b in _bodies) b.PoseSetThisFrame = b.Teleported = false;
+        RaiseTriggerEnters();
+    }
+
+    private int TakeSteps(float dt)
+    {
+        if (dt > 0 && float.IsFinite(dt)) _accumulator += dt;
+        var steps = 0;
+        // the small slack keeps a 60 fps frame (dt rounded down in float) at exactly one step
+        while (_accumulator >= FixedStep - 1e-6 && steps < MaxStepsPerFrame)
+        {
+            _accumulator -= FixedStep;
+            steps++;
+        }
+        // after a long hitch the rest is dropped: the simulation slows down rather than spiral
+        if (steps == MaxStepsPerFrame && _accumulator > FixedStep) _accumulator = 0;
+        if (_accumulator < 0) _accumulator = 0;
+        return steps;
+    }
+
+    private void ApplyPendingForces(int steps)
+    {
+        foreach (var rb in _rigidbodies)
+        {
+            if (rb.PendingForce == Vector3.Zero || steps == 0) continue;
+            if (rb.Body is { IsDynamic: true } b)
+            {
+                // a force over one step is the impulse F·h
+                var j = (rb.PendingForce * FixedStep).ToJ();
+                b.Body.ApplyImpulse(j, true);
+            }
+            rb.PendingForce = Vector3.Zero;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var c in _colliders) { c.World = null; c.Body = null; c.OwnStaticBody = null; c.Shapes.Clear(); }
+        foreach (var rb in _rigidbodies) { rb.World = null; rb.Body = null; }
+        _colliders.Clear();
+        _meshColliders.Clear();
+        _rigidbodies.Clear();
+        _bodies.Clear();
+        _touching.Clear();
+        _seen.Clear();
+        _enters.Clear();
+        _world?.Dispose();
+        _world = null;
+    }
+
+    /// <summary>The library world, for benchmarks and tests that inspect it; null until something needed one.</summary>
+    internal World? Inner => _world;
+
+    internal int BodyCount => _bodies.Count;
 }

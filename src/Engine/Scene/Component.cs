@@ -36,6 +36,9 @@ public abstract class Component
 
     internal void Attach(SceneObject obj) => _object = obj;
 
+    /// <summary>Sits on an object already (property setters run before that in object initialisers).</summary>
+    internal bool IsAttached => _object is not null;
+
     public virtual void Awake() { }
     public virtual void Start() { }
     public virtual void Update() { }

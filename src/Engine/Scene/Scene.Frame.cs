@@ -11,7 +11,8 @@ public sealed partial class Scene
             var c = _components[i];
             if (c.IsStarted || !c.IsAwoken || !c.IsActiveAndEnabled) continue;
             c.IsStarted = true;
-            Host.Invoke(c, c.Start);
+            try { c.Start(); }
+            catch (Exception e) { Host.Record(c, e); }
         }
     }
 
@@ -23,7 +24,9 @@ public sealed partial class Scene
         {
             var c = _components[i];
             if (!c.IsStarted || !c.IsActiveAndEnabled) continue;
-            Host.Invoke(c, c.Update);
+            // no delegate per call: this runs for every component every frame
+            try { c.Update(); }
+            catch (Exception e) { Host.Record(c, e); }
         }
     }
 

@@ -146,6 +146,7 @@ public sealed class Transform
     {
         _worldValid = false;
         Version++;
+        Object.Scene.Physics.TransformChanged();
         foreach (var c in Object.Children) c.Transform.Invalidate();
     }
 }
