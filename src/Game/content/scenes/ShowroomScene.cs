@@ -52,10 +52,10 @@ public static class ShowroomScene
         var town = Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Exhibit(ToyModels.House(i)))
             .Concat(Enumerable.Range(0, ToyModels.TreeCount).Select(i => new Exhibit(ToyModels.Tree(i)))).ToList();
         var toys = new List<Exhibit> { new(ToyModels.Cone()) };
-        toys.AddRange(Enumerable.Range(0, ToyModels.BallCount).Select(i => new Exhibit(ToyModels.Ball(i))));
-        toys.Add(new(ToyModels.LaughingBall()));
+        toys.AddRange(Enumerable.Range(0, ToyModels.BallCount).Select(i => new Exhibit(ToyModels.Ball(i), Lift: -ToyModels.Ball(i).Min.Y)));
+        toys.Add(new(ToyModels.LaughingBall(), Lift: -ToyModels.LaughingBall().Min.Y));
         toys.Add(new(ToyModels.SpinningTop()));
-        toys.AddRange(Enumerable.Range(0, ToyModels.BlockCount).Select(i => new Exhibit(ToyModels.Block(i), Override: ToyModels.BlockMaterials[i * 2])));
+        toys.AddRange(Enumerable.Range(0, ToyModels.BlockCount).Select(i => new Exhibit(ToyModels.Block(i), Lift: 0.5f, Override: ToyModels.BlockMaterials[i * 2])));
         toys.Add(new(ToyModels.Balloon()));
         var gadgets = new List<Exhibit>
         {
