@@ -1,4 +1,5 @@
 using ToyDrive.Engine;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Game;
 
@@ -13,6 +14,16 @@ public static class GameScenes
     {
         var r = new SceneRegistry();
         // one line per scene builder under content/scenes
+        r.Register(Boot, BootScene.Build);
+        r.Register(Title, TitleScene.Build);
+        // the boot step asks for "main": the same title
+        r.Register("main", TitleScene.Build);
+        r.Register(Game1Scene.Name, Game1Scene.Build);
+        r.Register("game2", PlaceholderScene.For(2));
+        r.Register("game3", PlaceholderScene.For(3));
+        r.Register("game4", PlaceholderScene.For(4));
+        r.Register("game5", PlaceholderScene.For(5));
+        r.Register("game6", PlaceholderScene.For(6));
         r.Register(Content.ShowroomScene.Name, Content.ShowroomScene.Build);
         return r;
     }

@@ -1,0 +1,15 @@
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game.Content;
+
+/// <summary>The first scene: the fader and the boot step that fades on to the title.</summary>
+public static class BootScene
+{
+    public static void Build(Scene scene)
+    {
+        ShellParts.AddFader(scene);
+        var cam = scene.CreateObject("Camera").Add<Camera>();
+        cam.Background = Color.Black;
+        scene.CreateObject("Front").Add<controllerFront>();
+    }
+}

@@ -1,0 +1,12 @@
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game;
+
+// The road surface doubles as the road's static collision mesh.
+public abstract partial class RoadMeshBuilder
+{
+    protected static void SetCollisionMesh(SceneObject go, Mesh surface)
+    {
+        (go.Get<MeshCollider>() ?? go.Add<MeshCollider>()).Mesh = surface;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using ToyDrive.Engine;
+using ToyDrive.Game;
+
+namespace ToyDrive.Tests.Shell;
+
+public class TitleTests
+{
+    private static HeadlessHost Title(bool online = true)
+    {
+        var host = ShellKit.Start(online: online);
+        ShellKit.RunUntilScene(host, "Main");
+        return host;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void GameButton_FadesToItsGame_AndBackButtonOrBackKeyReturns(int game)
+    {
+        var host = Title();
+        ShellKit.TapObject(host, "BtnGame" + game);
+        ShellKit.RunUntilScene(host, "game" + game);
+        // the banner ad has time to load, so the ad controller takes the long way
+        host.RunSeconds(1f);
+        // scenes already built have no placeholder back button: the back key serves them all
+        if (game % 2 == 0 || host.Scene.Find("BtnBackTitle") is null) host.Back();
+        else ShellKit.TapObject(host, "BtnBackTitle");
+        ShellKit.RunUntilScene(host, "Main");
+        Assert.False(host.QuitRequested);
+    }
+
+    [Fact]
+    public void TwoButtonsWithinAFifthOfASecond_LoadTheFirstGame_AndBothBounce()
+    {
+        var host = Title();
+        var first = host.Scene.Find("BtnGame2")!.Get<CanvasElement>()!;
+        var second = host.Scene.Find("BtnGame5")!.Get<CanvasElement>()!;
+        var rest = first.Size;
+        ShellKit.TapObject(host, "BtnGame2");
+        Assert.NotEqual(rest, first.Size);
+        ShellKit.TapObject(host, "BtnGame5");
+        var boyoyon = host.Scene.FindComponent<uguiBoyoyon>()!;
+        Assert.Same(second, boyoyon.recT);
+        Assert.Equal(rest, first.Size);
+        // both presses started their own "PlayScene": two chimes overlap on channel 1
+        var menu = host.Scene.FindComponent<ControllerMenu>()!;
+        Assert.True(menu.isAppEnd);
+        Assert.Equal(2, menu.snd!.a1!.OneShotCount);
+        ShellKit.RunUntilScene(host, "game2");
+        host.RunSeconds(1f);
+        Assert.Equal("game2", host.Scene.Name);
+    }
+
+    [Fact]
+    public void BackKey_QuitsOnTheTitle_UntilAGameIsChosen()
+    {
+        var host = Title();
+        ShellKit.TapObject(host, "BtnGame1");
+        host.Back();
+        Assert.False(host.QuitRequested);
+
+        var fresh = Title();
+        fresh.Back();
+        Assert.True(fresh.QuitRequested);
+    }
+
+    [Fact]
+    public void Title_IsUpWithinTwoSeconds_WithCarsCrossing()
+    {
+        var host = ShellKit.Start();
+        host.RunSeconds(2f);
+        Assert.True(ShellKit.IsScene(host, "Main"));
+        var cars = host.Scene.FindComponents<carmove>();
+        Assert.NotEmpty(cars);
+        var before = cars.Select(c => c.pos).ToArray();
+        host.Frame();
+        Assert.All(cars.Zip(before), p => Assert.NotEqual(p.Second, p.First.pos));
+        host.ThrowIfErrors();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 300)]
+    [InlineData(400, 800)]
+    [InlineData(160, 120)]
+    public void SixButtons_AreWholeOnScreenAboveTheBanner_AtAnyWindowSize(int width, int height)
+    {
+        var host = ShellKit.Start("Main", width: width, height: height);
+        host.Frame();
+        var room = new Rect(0, AndroidInfo.getAdSize(), width, height - AndroidInfo.getAdSize());
+        var rects = host.Scene.FindComponent<ControllerMenu>()!.gButtons.Select(b => b.Get<CanvasElement>()!.ScreenRect).ToList();
+        Assert.Equal(6, rects.Count);
+        foreach (var r in rects)
+            Assert.True(room.Contains(new Vector2(r.X, r.Y)) && room.Contains(new Vector2(r.XMax, r.YMax)), $"button at {r} outside {room}");
+        // and none overlaps another
+        for (var i = 0; i < 6; i++)
+            for (var j = i + 1; j < 6; j++)
+                Assert.False(rects[i].X < rects[j].XMax && rects[j].X < rects[i].XMax && rects[i].Y < rects[j].YMax && rects[j].Y < rects[i].YMax);
+    }
+}
