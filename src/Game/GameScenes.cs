@@ -18,12 +18,13 @@ public static class GameScenes
         r.Register(Title, TitleScene.Build);
         // the boot step asks for "main": the same title
         r.Register("main", TitleScene.Build);
-        r.Register("game1", PlaceholderScene.For(1));
-        r.Register("game2", PlaceholderScene.For(2));
+        r.Register(Game1Scene.Name, Game1Scene.Build);
+        r.Register(Game2Scene.Name, Game2Scene.Build);
         r.Register("game3", PlaceholderScene.For(3));
         r.Register("game4", PlaceholderScene.For(4));
         r.Register("game5", PlaceholderScene.For(5));
         r.Register("game6", PlaceholderScene.For(6));
+        r.Register(Content.ShowroomScene.Name, Content.ShowroomScene.Build);
         return r;
     }
 }

@@ -21,6 +21,9 @@ public sealed class HostOptions
     /// <summary>Where error lines go; null writes them to standard error.</summary>
     public TextWriter? Log { get; init; }
 
+    /// <summary>Named values scene builders may read, such as a fixed town layout for screenshots; none by default.</summary>
+    public IReadOnlyDictionary<string, string> SceneOptions { get; init; } = new Dictionary<string, string>();
+
     /// <summary>Physics steps on worker threads when true (the desktop program); tests stay single-threaded.</summary>
     public bool MultiThreadedPhysics { get; init; }
 }

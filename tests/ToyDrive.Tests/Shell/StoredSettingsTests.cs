@@ -10,7 +10,7 @@ public class StoredSettingsTests
         var path = ShellKit.TempSettings();
         try
         {
-            var first = ShellKit.Start("game1", settingsPath: path);
+            var first = ShellKit.Start("game3", settingsPath: path);
             first.RunSeconds(2.1f);
             // sound toggle to state 2 (level 1), music off
             ShellKit.TapObject(first, "BtnSound");

@@ -27,7 +27,8 @@ public class TitleTests
         ShellKit.RunUntilScene(host, "game" + game);
         // the ads have time to load, so the ad controller takes the long way
         host.RunSeconds(2.1f);
-        if (game % 2 == 0) host.Back();
+        // scenes already built have no placeholder back button: the back key serves them all
+        if (game % 2 == 0 || host.Scene.Find("BtnBackTitle") is null) host.Back();
         else ShellKit.TapObject(host, "BtnBackTitle");
         ShellKit.RunUntilScene(host, "Main");
         Assert.False(host.QuitRequested);

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Raylib_cs;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Desktop;
+
+/// <summary>
+/// The frame loop: input, one game frame, sound, drawing; until the window closes, the game quits,
+/// the smoke tour is over or the frame count is reached. Also takes the pictures of settled scenes.
+/// </summary>
+internal sealed class FrameLoop
+{
+    /// <summary>A scene is photographed this long after it loaded.</summary>
+    public const double SettleSeconds = 1.5;
+
+    private readonly GameHost _host;
+    private readonly Renderer _renderer;
+    private readonly DesktopInput _input;
+    private readonly AudioOutput _audio;
+    private readonly Screenshots? _shots;
+    private readonly SmokeTour? _tour;
+    private Scene? _shotScene;
+    private Scene? _scene;
+    private double _sceneSince;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _last;
+
+    public FrameLoop(GameHost host, Renderer renderer, DesktopInput input, AudioOutput audio, Screenshots? shots, SmokeTour? tour)
+    {
+        _host = host;
+        _renderer = renderer;
+        _input = input;
+        _audio = audio;
+        _shots = shots;
+        _tour = tour;
+    }
+
+    public GameHost Host => _host;
+
+    /// <summary>Photograph only at the end of a counted run (what was measured), not once settled.</summary>
+    public bool PhotoAtEndOnly { get; init; }
+
+    /// <summary>Frame times of the frames after the warm-up.</summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Runs until the window closes, the game quits or the smoke tour is over.</summary>
+    public void Run()
+    {
+        while (Continue()) Frame(photoAnyway: false);
+    }
+
+    /// <summary>Runs this many frames (fewer if the window closes), timing them when asked.</summary>
+    /// <param name="photoAtEnd">Photograph the scene on the last frame if it has no picture yet.</param>
+    public void RunFrames(int count, bool measure, bool photoAtEnd = false)
+    {
+        var watch = new Stopwatch();
+        for (var i = 0; i < count && Continue(); i++)
+        {
+            watch.Restart();
+            Frame(photoAtEnd && i == count - 1);
+            if (measure) Stats.Add(watch.Elapsed.TotalMilliseconds);
+        }
+    }
+
+    private bool Continue() => !Raylib.WindowShouldClose() && !_host.QuitRequested && _tour is not { Done: true };
+
+    private void Frame(bool photoAnyway)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        var dt = now - _last;
+        _last = now;
+        var screen = _host.Screen;
+        screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _input.Feed(_host.Input, (float)dt, screen.Width, screen.Height);
+        _host.Step(dt);
+        _audio.Pump();
+        var photo = _tour?.Advance(now);
+        if (_host.Scene != _scene)
+        {
+            _scene = _host.Scene;
+            _sceneSince = now;
+        }
+        // outside the smoke tour: each scene once it has settled, or at the end of a short --frames run
+        if (_tour is null && _shots is not null && _shotScene != _scene && (now - _sceneSince >= SettleSeconds && !PhotoAtEndOnly || photoAnyway))
+        {
+            photo = _scene.Name;
+            _shotScene = _scene;
+        }
+        Raylib.BeginDrawing();
+        _renderer.Draw(_host);
+        if (photo is not null) _shots?.Save(photo);
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,129 @@
+using Raylib_cs;
+using GameTexture = ToyDrive.Engine.Texture;
+
+namespace ToyDrive.Desktop;
+
+/// <summary>
+/// The game's pictures on the GPU, uploaded once per <see cref="GameTexture.Version"/>. Rows go up
+/// bottom row first, so texture coordinate v = 0 is the picture's bottom as the game expects.
+/// Pictures not drawn for a while are released.
+/// </summary>
+internal sealed unsafe class GpuTextures : IDisposable
+{
+    private const int ForgetAfterFrames = 600;
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public bool Smooth;
+        public long LastUsed;
+    }
+
+    private readonly Dictionary<GameTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<GameTexture> _stale = new();
+    private byte[] _bytes = [];
+    private long _frame;
+
+    /// <summary>Raylib's 1 × 1 white texture, for untextured materials.</summary>
+    public Texture2D White { get; } = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    public int Count => _entries.Count;
+
+    public Texture2D Get(GameTexture? texture)
+    {
+        if (texture is null || texture.Width <= 0 || texture.Height <= 0) return White;
+        if (!_entries.TryGetValue(texture, out var e))
+        {
+            e = new Entry { Gpu = Upload(texture), Version = texture.Version, Smooth = texture.Smooth };
+            _entries[texture] = e;
+        }
+        else if (e.Version != texture.Version || e.Smooth != texture.Smooth)
+        {
+            Refresh(texture, e);
+        }
+        e.LastUsed = _frame;
+        return e.Gpu;
+    }
+
+    /// <summary>Releases pictures that have not been drawn for a while (call once per frame).</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        _stale.Clear();
+        foreach (var (t, e) in _entries)
+            if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
+        foreach (var t in _stale)
+        {
+            Raylib.UnloadTexture(_entries[t].Gpu);
+            _entries.Remove(t);
+        }
+    }
+
+    private Texture2D Upload(GameTexture t)
+    {
+        FillBytes(t);
+        Texture2D gpu;
+        fixed (byte* p = _bytes)
+        {
+            var image = new Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // copies the pixels: the managed buffer stays ours
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        ApplyFilter(ref gpu, t.Smooth);
+        return gpu;
+    }
+
+    private void Refresh(GameTexture t, Entry e)
+    {
+        if (e.Gpu.Width == t.Width && e.Gpu.Height == t.Height)
+        {
+            FillBytes(t);
+            fixed (byte* p = _bytes) Raylib.UpdateTexture(e.Gpu, p);
+            ApplyFilter(ref e.Gpu, t.Smooth);
+        }
+        else
+        {
+            Raylib.UnloadTexture(e.Gpu);
+            e.Gpu = Upload(t);
+        }
+        e.Version = t.Version;
+        e.Smooth = t.Smooth;
+    }
+
+    // smooth pictures get mipmaps: repeated ground textures stay calm in the distance
+    private static void ApplyFilter(ref Texture2D gpu, bool smooth)
+    {
+        if (smooth)
+        {
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+    }
+
+    private void FillBytes(GameTexture t)
+    {
+        var n = t.Width * t.Height;
+        if (_bytes.Length < n * 4) _bytes = new byte[n * 4];
+        var px = t.Pixels;
+        for (var i = 0; i < n && i < px.Length; i++)
+        {
+            var c = px[i];
+            _bytes[i * 4] = ToByte(c.R);
+            _bytes[i * 4 + 1] = ToByte(c.G);
+            _bytes[i * 4 + 2] = ToByte(c.B);
+            _bytes[i * 4 + 3] = ToByte(c.A);
+        }
+    }
+
+    public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using ToyDrive.Engine;
+using GameCamera = ToyDrive.Engine.Camera;
+using Material = ToyDrive.Engine.Material;
+
+namespace ToyDrive.Desktop;
+
+// One camera's pass: viewport, clear, 3-D matrices, then the three groups of things it sees.
+internal sealed partial class Renderer
+{
+    private void DrawCamera(GameCamera cam, Vector2 toRender)
+    {
+        var px = cam.PixelRect;
+        int x = (int)MathF.Round(px.X * toRender.X), y = (int)MathF.Round(px.Y * toRender.Y);
+        int w = Math.Max(1, (int)MathF.Round(px.Width * toRender.X)), h = Math.Max(1, (int)MathF.Round(px.Height * toRender.Y));
+        // GL viewports and scissors count from the lower-left corner, as the game does
+        Rlgl.Viewport(x, y, w, h);
+        Clear(cam, x, y, w, h);
+        Begin3D(ViewMath.Projection(cam), ViewMath.View(cam));
+        _transparent.Clear();
+        DrawOpaque(cam);
+        // mesh draws go straight to GL: the batch is empty here
+        Rlgl.DisableDepthMask();
+        DrawStripsAndParticles(cam);
+        DrawTransparent(cam);
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private static void Clear(GameCamera cam, int x, int y, int w, int h)
+    {
+        if (cam.Clear == CameraClear.Nothing) return;
+        var full = x <= 0 && y <= 0 && x + w >= Raylib.GetRenderWidth() && y + h >= Raylib.GetRenderHeight();
+        if (!full)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
+        if (cam.Clear == CameraClear.Color)
+        {
+            var c = cam.Background;
+            Rlgl.ClearColor(GpuTextures.ToByte(c.R), GpuTextures.ToByte(c.G), GpuTextures.ToByte(c.B), 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        else
+        {
+            // no depth-only clear in rlgl: clear both with colour writes masked off
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        if (!full) Rlgl.DisableScissorTest();
+    }
+
+    private static void Begin3D(Matrix4x4 projection, Matrix4x4 view)
+    {
+        // the same steps as Raylib's BeginMode3D, with our own matrices; EndMode3D undoes them
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ViewMath.ForRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ViewMath.ForRaylib(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawOpaque(GameCamera cam)
+    {
+        var camPos = cam.Transform.Position;
+        var camFwd = cam.Transform.Forward;
+        for (var i = 0; i < _drawables.Count; i++)
+        {
+            var d = _drawables[i];
+            if (!cam.DrawsLayer(d.View.Object.Layer) || !cam.SeesSphere(d.Center, d.Radius)) continue;
+            var subs = _meshes.Get(d.View.Mesh!);
+            for (var s = 0; s < subs.Length; s++)
+            {
+                var mat = SlotMaterial(d.View, s);
+                if (mat is null) continue;
+                if (mat.Transparent)
+                {
+                    var dist = cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos);
+                    _transparent.Add((dist, i, s));
+                }
+                else DrawSlot(d, subs[s], mat);
+            }
+        }
+    }
+
+    private void DrawTransparent(GameCamera cam)
+    {
+        if (_transparent.Count == 0) return;
+        // far to near
+        _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (_, i, s) in _transparent)
+        {
+            var d = _drawables[i];
+            DrawSlot(d, _meshes.Get(d.View.Mesh!)[s], SlotMaterial(d.View, s)!);
+        }
+    }
+
+    private void DrawStripsAndParticles(GameCamera cam)
+    {
+        if (_lineStrips.Count == 0 && _effects.Count == 0) return;
+        Rlgl.DisableBackfaceCulling();
+        foreach (var s in _lineStrips)
+            if (cam.DrawsLayer(s.Object.Layer)) _strips.DrawStrip(s, cam);
+        foreach (var e in _effects)
+            if (cam.DrawsLayer(e.Object.Layer)) _strips.DrawParticles(e, cam);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The material of a sub-mesh: its own slot; white when the view has none at all.</summary>
+    private Material? SlotMaterial(MeshView view, int slot)
+    {
+        var mats = view.Materials;
+        if (mats.Length == 0) return _fallbackMaterial;
+        return slot < mats.Length ? mats[slot] : null;
+    }
+
+    private void DrawSlot(in Drawable d, Raylib_cs.Mesh[] pieces, Material mat)
+    {
+        if (pieces.Length == 0) return;
+        var shader = mat.Unlit ? _flat : _lit;
+        var scale = mat.MainTextureScale;
+        var offset = mat.MainTextureOffset;
+        shader.SetUv(new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        var texture = _textures.Get(mat.Texture);
+        var color = mat.Color.ToRaylib();
+        // a mirrored object turns its triangles over
+        if (d.Mirrored) Rlgl.SetCullFace(0);
+        foreach (var piece in pieces)
+        {
+            shader.Draw(piece, texture, color, d.WorldForRaylib);
+            Recording?.Add(new RecordedDraw(_cameraIndex, piece, texture, color, d.World));
+            LastDrawCalls++;
+        }
+        if (d.Mirrored) Rlgl.SetCullFace(1);
+    }
+}
+

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Raylib_cs;
+using ToyDrive.Engine;
+using GameCamera = ToyDrive.Engine.Camera;
+using Material = ToyDrive.Engine.Material;
+
+namespace ToyDrive.Desktop;
+
+/// <summary>
+/// Draws a frame of the game: every enabled camera in depth order (clearing as it asks, drawing the
+/// layers in its mask: opaque meshes, then line strips and particles, then transparent meshes back to
+/// front), then the canvas, then the overlay pass. Call between BeginDrawing and EndDrawing.
+/// </summary>
+internal sealed unsafe partial class Renderer : IDisposable
+{
+    private readonly GpuTextures _textures = new();
+    private readonly GpuMeshes _meshes = new();
+    private readonly SurfaceShader _lit;
+    private readonly SurfaceShader _flat;
+    private readonly StripAndParticleDrawer _strips = new();
+    private readonly TextFonts _fonts;
+    private readonly FlatDrawer _flatDrawer;
+    private readonly Material _fallbackMaterial = new("default", ToyDrive.Engine.Color.White);
+
+    private readonly List<Drawable> _drawables = new();
+    private readonly List<LineStrip> _lineStrips = new();
+    private readonly List<ParticleEffect> _effects = new();
+    private readonly List<GameCamera> _cameras = new();
+    private readonly List<(float Distance, int Drawable, int Slot)> _transparent = new();
+
+    /// <summary>A mesh view gathered for this frame, with its world matrix and bounding sphere.</summary>
+    private readonly record struct Drawable(MeshView View, Matrix4x4 World, Matrix4x4 WorldForRaylib, Vector3 Center, float Radius, bool Mirrored);
+
+    // Several vertex buffers for Raylib's batch, so each flush of lines, particles or canvas in a
+    // frame fills a buffer that no queued draw still reads (software GL would have to wait for those).
+    private const int BatchBuffers = 8;
+    private const int BatchQuads = 4096;
+    private readonly RenderBatch* _batch;
+
+    public Renderer(TextWriter log)
+    {
+        _batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+        Rlgl.SetRenderBatchActive(_batch);
+        _lit = new SurfaceShader(ShaderSources.LitVertex, ShaderSources.Fragment, _textures.White);
+        _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment, _textures.White);
+        if (!_lit.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
+        Lighting.Apply(_lit);
+        _fonts = new TextFonts(log);
+        _flatDrawer = new FlatDrawer(_textures, _fonts);
+    }
+
+    /// <summary>One mesh draw as it went to the GPU, kept for the plain-Raylib baseline.</summary>
+    public readonly record struct RecordedDraw(int Camera, Raylib_cs.Mesh Piece, Texture2D Texture, Raylib_cs.Color Color, Matrix4x4 World);
+
+    /// <summary>When set, the next frames append every mesh draw here.</summary>
+    public List<RecordedDraw>? Recording { get; set; }
+
+    /// <summary>The cameras of the last frame, in the order they drew.</summary>
+    public IReadOnlyList<GameCamera> LastCameras => _cameras;
+
+    private int _cameraIndex;
+
+    /// <summary>Mesh draw calls in the last frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public GpuMeshes Meshes => _meshes;
+    public GpuTextures Textures => _textures;
+
+    public void Draw(GameHost host)
+    {
+        var scene = host.Scene;
+        var screen = host.Screen;
+        LastDrawCalls = 0;
+        Gather(scene);
+        var renderW = Math.Max(1, Raylib.GetRenderWidth());
+        var renderH = Math.Max(1, Raylib.GetRenderHeight());
+        var toRender = new Vector2(renderW / (float)screen.Width, renderH / (float)screen.Height);
+        if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        for (_cameraIndex = 0; _cameraIndex < _cameras.Count; _cameraIndex++) DrawCamera(_cameras[_cameraIndex], toRender);
+        Rlgl.Viewport(0, 0, renderW, renderH);
+        _flatDrawer.DrawCanvas(scene.Canvas, screen.Height);
+        _flatDrawer.BeginOverlay(screen.Height);
+        host.DrawOverlay(_flatDrawer);
+        Rlgl.DrawRenderBatchActive();
+        _meshes.EndFrame();
+        _textures.EndFrame();
+    }
+
+    private void Gather(Scene scene)
+    {
+        _drawables.Clear();
+        _lineStrips.Clear();
+        _effects.Clear();
+        _cameras.Clear();
+        var components = scene.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            switch (c)
+            {
+                case MeshView { Mesh: not null } v when v.IsActiveAndEnabled: _drawables.Add(Prepare(v)); break;
+                case LineStrip s when s.IsActiveAndEnabled && s.Points.Count >= 2: _lineStrips.Add(s); break;
+                case ParticleEffect p when p.IsActiveAndEnabled && p.Particles.Count > 0: _effects.Add(p); break;
+                case GameCamera cam when cam.IsActiveAndEnabled: _cameras.Add(cam); break;
+            }
+        }
+        // insertion sort: stable, so equal depths keep creation order
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var cam = _cameras[i];
+            var j = i - 1;
+            for (; j >= 0 && _cameras[j].Depth > cam.Depth; j--) _cameras[j + 1] = _cameras[j];
+            _cameras[j + 1] = cam;
+        }
+    }
+
+    private static Drawable Prepare(MeshView v)
+    {
+        var world = v.Transform.LocalToWorld;
+        var (min, max) = v.Mesh!.Bounds;
+        var center = Vector3.Transform((min + max) * 0.5f, world);
+        var s = v.Transform.LossyScale;
+        var radius = ((max - min) * 0.5f * new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z))).Length();
+        var det = world.M11 * (world.M22 * world.M33 - world.M23 * world.M32)
+                - world.M12 * (world.M21 * world.M33 - world.M23 * world.M31)
+                + world.M13 * (world.M21 * world.M32 - world.M22 * world.M31);
+        return new Drawable(v, world, ViewMath.ForRaylib(world), center, radius, det < 0);
+    }
+
+    public void Dispose()
+    {
+        Rlgl.SetRenderBatchActive(null);
+        Rlgl.UnloadRenderBatch(*_batch);
+        System.Runtime.InteropServices.NativeMemory.Free(_batch);
+        _meshes.Dispose();
+        _textures.Dispose();
+        _lit.Dispose();
+        _flat.Dispose();
+        _strips.Dispose();
+        _fonts.Dispose();
+    }
+}

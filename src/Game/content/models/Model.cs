@@ -1,0 +1,56 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game.Content;
+
+/// <summary>
+/// A shared low-poly model: one mesh whose sub-mesh i is drawn with material slot i. Built once and
+/// reused by every clone; <see cref="AttachTo"/> gives each object its own slot list, so swapping a
+/// slot on one clone (the police lamp) leaves the others alone.
+/// </summary>
+public sealed class Model
+{
+    public Model(string name, Mesh mesh, Material[] materials)
+    {
+        if (mesh.SubMeshCount != materials.Length)
+            throw new ArgumentException($"{name}: {mesh.SubMeshCount} sub-meshes but {materials.Length} materials");
+        Name = name;
+        Mesh = mesh;
+        Materials = materials;
+        var (min, max) = mesh.Bounds;
+        Min = min;
+        Max = max;
+    }
+
+    public string Name { get; }
+    public Mesh Mesh { get; }
+
+    /// <summary>The shared materials, slot by slot. Treat as read-only: clones share them.</summary>
+    public IReadOnlyList<Material> Materials { get; }
+
+    /// <summary>Local bounds of the mesh.</summary>
+    public Vector3 Min { get; }
+    public Vector3 Max { get; }
+
+    public Vector3 Size => Max - Min;
+
+    /// <summary>Radius of the footprint round the local origin in the x–z plane (a fair collision radius).</summary>
+    public float Radius => MathF.Max(MathF.Max(MathF.Abs(Min.X), MathF.Abs(Max.X)), MathF.Max(MathF.Abs(Min.Z), MathF.Abs(Max.Z)));
+
+    public int TriangleCount => Mesh.TotalIndexCount / 3;
+
+    /// <summary>
+    /// Adds a <see cref="MeshView"/> drawing this model to <paramref name="obj"/>. With
+    /// <paramref name="ownMaterials"/> the object gets copies of the materials it may change
+    /// (a texture swapped per frame, a colour that fades) without touching other clones.
+    /// </summary>
+    public MeshView AttachTo(SceneObject obj, bool ownMaterials = false)
+    {
+        var view = obj.Add<MeshView>();
+        view.Mesh = Mesh;
+        view.Materials = ownMaterials ? Materials.Select(m => m.Clone()).ToArray() : Materials.ToArray();
+        return view;
+    }
+
+    public override string ToString() => $"{Name} ({TriangleCount} triangles)";
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game.Content;
+
+/// <summary>
+/// Toy houses: chunky walls, a big roof and a door facing +z. Slots: 0 walls, 1 roof, 2 window and
+/// door frames, 3 window glass, 4 door.
+/// </summary>
+internal static class HouseBuilder
+{
+    private const int Walls = 0, Roof = 1, Frame = 2, Window = 3, Door = 4;
+
+    private sealed record HouseStyle(string Name, Color Wall, Color RoofColour, Color DoorColour)
+    {
+        public float Width { get; init; } = 2.6f;
+        public float Depth { get; init; } = 2.3f;
+        public float Height { get; init; } = 1.9f;
+        public float RoofHeight { get; init; } = 1.3f;
+        public int Floors { get; init; } = 1;
+        public bool FlatRoof { get; init; }
+        public bool Chimney { get; init; }
+        public bool BarnDoor { get; init; }
+    }
+
+    private static readonly HouseStyle[] Styles =
+    [
+        new("House00 cottage", Palette.Cream, Palette.Red, Palette.Blue) { Chimney = true },
+        new("House01 blue house", Palette.Sky, Palette.Orange, Palette.Yellow) { Width = 2.4f, RoofHeight = 1.5f },
+        new("House02 town house", Palette.Pink, Palette.Purple, Palette.Green) { Width = 2.2f, Height = 3.1f, Floors = 2, RoofHeight = 1.1f },
+        new("House03 shop", Palette.Yellow, Palette.Red, Palette.Teal) { Width = 2.8f, Height = 2.2f, FlatRoof = true },
+        new("House04 barn", Palette.Red, Palette.Grey, Palette.White) { Width = 2.8f, Depth = 2.6f, Height = 2.1f, RoofHeight = 1.4f, BarnDoor = true },
+    ];
+
+    public static int Count => Styles.Length;
+
+    public static Model[] BuildAll() => Styles.Select(Build).ToArray();
+
+    private static Model Build(HouseStyle s)
+    {
+        var b = new MeshBuilder(5);
+        b.Slot = Walls;
+        b.Box(new Vector3(0, s.Height / 2f, 0), new Vector3(s.Width, s.Height, s.Depth), 0.08f);
+        if (s.FlatRoof) ShopFront(b, s);
+        else GableRoof(b, s);
+        if (s.Chimney)
+        {
+            b.Slot = Roof;
+            b.Box(new Vector3(s.Width * 0.25f, s.Height + s.RoofHeight * 0.7f, -s.Depth * 0.15f), new Vector3(0.35f, 0.9f, 0.35f), 0.05f);
+        }
+        FrontDoor(b, s);
+        Windows(b, s);
+        var materials = new[]
+        {
+            ToyMaterials.Paint(s.Wall), ToyMaterials.Paint(s.RoofColour), ToyMaterials.Trim,
+            ToyMaterials.Paint(Palette.Glass), ToyMaterials.Paint(s.DoorColour),
+        };
+        return new Model(s.Name, b.ToMesh(s.Name), materials);
+    }
+
+    /// <summary>A thick gable roof with its ridge along x and eaves overhanging every wall.</summary>
+    private static void GableRoof(MeshBuilder b, HouseStyle s)
+    {
+        var eave = s.Depth / 2f + 0.3f;
+        Vector2[] profile = [new(-eave, -0.05f), new(eave, -0.05f), new(eave, 0.12f), new(0, s.RoofHeight), new(-eave, 0.12f)];
+        b.Slot = Roof;
+        var along = Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, s.Height, 0);
+        b.With(along, () => b.Extrude(profile, -s.Width / 2f - 0.2f, s.Width / 2f + 0.2f));
+    }
+
+    /// <summary>A flat roof with a rim and a striped awning over the shop window.</summary>
+    private static void ShopFront(MeshBuilder b, HouseStyle s)
+    {
+        b.Slot = Roof;
+        b.Box(new Vector3(0, s.Height + 0.1f, 0), new Vector3(s.Width + 0.2f, 0.25f, s.Depth + 0.2f), 0.06f);
+        var stripes = 6;
+        var w = (s.Width + 0.1f) / stripes;
+        for (var i = 0; i < stripes; i++)
+        {
+            b.Slot = i % 2 == 0 ? Roof : Frame;
+            var x = -s.Width / 2f - 0.05f + w * (i + 0.5f);
+            // sloping down and out from the wall above the shop window
+            b.With(Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateTranslation(x, s.Height - 0.3f, s.Depth / 2f + 0.32f),
+                () => b.Box(Vector3.Zero, new Vector3(w, 0.08f, 0.7f), 0.02f));
+        }
+    }
+
+    private static void FrontDoor(MeshBuilder b, HouseStyle s)
+    {
+        var z = s.Depth / 2f;
+        var w = s.BarnDoor ? 1.2f : 0.62f;
+        var h = s.BarnDoor ? 1.5f : 1.05f;
+        var x = s.FlatRoof ? s.Width * 0.28f : 0f;
+        b.Slot = Frame;
+        b.Box(new Vector3(x, h / 2f + 0.02f, z + 0.02f), new Vector3(w + 0.16f, h + 0.1f, 0.06f), 0.02f);
+        b.Slot = Door;
+        b.Box(new Vector3(x, h / 2f, z + 0.05f), new Vector3(w, h, 0.06f), 0.03f);
+        if (s.BarnDoor)
+        {
+            b.Slot = Frame;
+            b.With(Matrix4x4.CreateRotationZ(MathF.Atan2(h, w)) * Matrix4x4.CreateTranslation(x, h / 2f, z + 0.09f),
+                () => b.Box(Vector3.Zero, new Vector3(MathF.Sqrt(w * w + h * h) * 0.95f, 0.1f, 0.03f)));
+        }
+        else
+        {
+            b.Slot = Frame;
+            b.Box(new Vector3(x + w * 0.3f, h * 0.5f, z + 0.1f), new Vector3(0.08f, 0.08f, 0.05f), 0.02f);
+        }
+    }
+
+    private static void Windows(MeshBuilder b, HouseStyle s)
+    {
+        var z = s.Depth / 2f;
+        var floorH = s.Height / s.Floors;
+        if (s.FlatRoof)
+        {
+            Window3(b, new Vector3(-s.Width * 0.16f, s.Height * 0.45f, z), new Vector2(1.2f, 0.9f), Vector3.UnitZ);
+        }
+        else if (!s.BarnDoor)
+        {
+            for (var f = 0; f < s.Floors; f++)
+            {
+                var y = f == 0 ? Math.Min(1.15f, floorH * 0.6f) : floorH * f + floorH * 0.55f;
+                var spread = s.Floors > 1 && f > 0 ? 0.45f : 0.65f;
+                Window3(b, new Vector3(-s.Width / 2f * spread - 0.05f, y, z), new Vector2(0.5f, 0.5f), Vector3.UnitZ);
+                Window3(b, new Vector3(s.Width / 2f * spread + 0.05f, y, z), new Vector2(0.5f, 0.5f), Vector3.UnitZ);
+            }
+        }
+        for (var f = 0; f < s.Floors; f++)
+        {
+            var y = floorH * f + floorH * 0.55f;
+            Window3(b, new Vector3(s.Width / 2f, y, 0), new Vector2(0.55f, 0.55f), Vector3.UnitX);
+            Window3(b, new Vector3(-s.Width / 2f, y, 0), new Vector2(0.55f, 0.55f), -Vector3.UnitX);
+        }
+    }
+
+    /// <summary>A framed window with a cross bar, on a wall whose outward normal is <paramref name="normal"/>.</summary>
+    private static void Window3(MeshBuilder b, Vector3 centre, Vector2 size, Vector3 normal)
+    {
+        var face = Matrix4x4.CreateRotationY(MathF.Atan2(normal.X, normal.Z)) * Matrix4x4.CreateTranslation(centre);
+        b.With(face, () =>
+        {
+            b.Slot = Frame;
+            b.Box(new Vector3(0, 0, 0.02f), new Vector3(size.X + 0.14f, size.Y + 0.14f, 0.05f), 0.02f);
+            b.Slot = Window;
+            b.Box(new Vector3(0, 0, 0.05f), new Vector3(size.X, size.Y, 0.04f));
+            b.Slot = Frame;
+            b.Box(new Vector3(0, 0, 0.08f), new Vector3(0.05f, size.Y, 0.03f));
+            b.Box(new Vector3(0, 0, 0.08f), new Vector3(size.X, 0.05f, 0.03f));
+        });
+    }
+}

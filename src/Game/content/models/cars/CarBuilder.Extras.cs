@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace ToyDrive.Game.Content;
+
+internal static partial class CarBuilder
+{
+    /// <summary>Centre of the roof's top face.</summary>
+    private static Vector3 RoofTop(CarStyle s)
+    {
+        var back = s.CabinBack * s.Length;
+        var front = s.CabinFront * s.Length;
+        var z = (front + back) / 2f - (front - back) * s.CabinTaper * 0.15f;
+        return new Vector3(0, s.BodyTop + s.CabinHeight + 0.08f, z);
+    }
+
+    private static void Extras(MeshBuilder b, CarStyle s)
+    {
+        var roof = RoofTop(s);
+        if (s.Has(CarExtra.RoofLamp)) RoofLamp(b, roof);
+        if (s.Has(CarExtra.TaxiSign))
+        {
+            b.Slot = AccentSlot;
+            b.Box(roof + new Vector3(0, 0.07f, 0), new Vector3(0.34f, 0.14f, 0.16f), 0.04f);
+        }
+        if (s.Has(CarExtra.Cross)) Crosses(b, s);
+        if (s.Has(CarExtra.SideStripe)) SideStripes(b, s);
+        if (s.Has(CarExtra.Ladder)) Ladder(b, s, roof);
+        if (s.Has(CarExtra.Spoiler)) Spoiler(b, s);
+        if (s.Has(CarExtra.Star)) Star(b, roof);
+        if (s.Has(CarExtra.IceCream)) IceCream(b, roof);
+        if (s.Has(CarExtra.NumberDisc)) NumberDiscs(b, s);
+        if (s.Has(CarExtra.Eyes)) Eyes(b, s);
+        if (s.Has(CarExtra.CargoBox)) CargoBox(b, s);
+    }
+
+    private static void CargoBox(MeshBuilder b, CarStyle s)
+    {
+        var back = -s.Length / 2f + 0.04f;
+        var front = s.CabinBack * s.Length - 0.04f;
+        var height = s.CabinHeight + 0.16f;
+        b.Slot = DetailSlot;
+        b.Box(new Vector3(0, s.BodyTop + height / 2f - 0.02f, (back + front) / 2f), new Vector3(s.Width * 0.98f, height, front - back), 0.05f);
+    }
+
+    /// <summary>The police light bar: everything that flashes is in the accent slot, on a white base.</summary>
+    private static void RoofLamp(MeshBuilder b, Vector3 roof)
+    {
+        b.Slot = TrimSlot;
+        b.Box(roof + new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.05f, 0.16f), 0.015f);
+        b.Slot = AccentSlot;
+        b.Box(roof + new Vector3(-0.14f, 0.09f, 0), new Vector3(0.2f, 0.11f, 0.14f), 0.04f);
+        b.Box(roof + new Vector3(0.14f, 0.09f, 0), new Vector3(0.2f, 0.11f, 0.14f), 0.04f);
+    }
+
+    private static void Crosses(MeshBuilder b, CarStyle s)
+    {
+        b.Slot = AccentSlot;
+        var y = s.BodyTop + s.CabinHeight * 0.45f;
+        var z = (s.CabinBack + 0.18f) * s.Length;
+        var x = s.Width * s.CabinWidth / 2f + 0.005f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Box(new Vector3(side * x, y, z), new Vector3(0.03f, 0.22f, 0.07f));
+            b.Box(new Vector3(side * x, y, z), new Vector3(0.03f, 0.07f, 0.22f));
+        }
+        var roof = RoofTop(s);
+        b.Box(roof + new Vector3(0, 0.05f, s.Length * 0.08f), new Vector3(0.22f, 0.1f, 0.12f), 0.035f);
+    }
+
+    private static void SideStripes(MeshBuilder b, CarStyle s)
+    {
+        b.Slot = s.StripeSlot;
+        var y = s.BodyTop - 0.12f - s.StripeHeight / 2f;
+        var length = s.Length * (1 - 2 * s.Roundness * s.Width / s.Length) - 0.04f;
+        foreach (var side in new[] { -1f, 1f })
+            b.Box(new Vector3(side * (s.Width / 2f + 0.005f), y, 0), new Vector3(0.02f, s.StripeHeight, length));
+    }
+
+    private static void Ladder(MeshBuilder b, CarStyle s, Vector3 roof)
+    {
+        b.Slot = TrimSlot;
+        var y = s.BodyTop + 0.06f;
+        var back = -s.Length / 2f + 0.08f;
+        var front = roof.Z + 0.1f;
+        var mid = (front + back) / 2f;
+        var len = front - back;
+        var yTop = Math.Max(y, roof.Y) + 0.04f;
+        foreach (var x in new[] { -0.16f, 0.16f })
+            b.Box(new Vector3(x, yTop, mid), new Vector3(0.05f, 0.05f, len));
+        for (var z = back + 0.1f; z < front - 0.05f; z += 0.17f)
+            b.Box(new Vector3(0, yTop, z), new Vector3(0.3f, 0.03f, 0.04f));
+    }
+
+    private static void Spoiler(MeshBuilder b, CarStyle s)
+    {
+        var z = -s.Length / 2f + 0.12f;
+        b.Slot = TyreSlot;
+        foreach (var x in new[] { -0.25f, 0.25f })
+            b.Box(new Vector3(x, s.BodyTop + 0.08f, z), new Vector3(0.05f, 0.16f, 0.06f));
+        b.Slot = AccentSlot;
+        b.Box(new Vector3(0, s.BodyTop + 0.18f, z), new Vector3(s.Width * 0.92f, 0.05f, 0.22f), 0.02f);
+    }
+
+    /// <summary>A fat five-pointed star standing on the roof, facing forward.</summary>
+    private static void Star(MeshBuilder b, Vector3 roof)
+    {
+        var profile = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.PI / 2 + i * MathF.PI / 5;
+            var r = i % 2 == 0 ? 0.24f : 0.11f;
+            profile[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        b.Slot = AccentSlot;
+        b.With(Matrix4x4.CreateTranslation(roof + new Vector3(0, 0.2f, 0)), () => b.Extrude(profile, -0.05f, 0.05f));
+    }
+
+    private static void IceCream(MeshBuilder b, Vector3 roof)
+    {
+        b.Slot = DetailSlot;
+        b.Cylinder(roof + new Vector3(0, 0.34f, 0), 0.16f, 0.02f, -0.34f, 8);
+        b.Slot = AccentSlot;
+        b.Sphere(roof + new Vector3(0, 0.42f, 0), new Vector3(0.2f, 0.17f, 0.2f), 10, 6);
+        b.Slot = TrimSlot;
+        b.Sphere(roof + new Vector3(0, 0.58f, 0), new Vector3(0.1f, 0.09f, 0.1f), 8, 5);
+    }
+
+    private static void NumberDiscs(MeshBuilder b, CarStyle s)
+    {
+        var y = (s.BodyTop + s.WheelRadius * 0.45f) / 2f + 0.04f;
+        var turn = Matrix4x4.CreateRotationZ(-MathF.PI / 2);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var x = side * s.Width / 2f;
+            var lo = side > 0 ? x - 0.01f : x - 0.02f;
+            b.With(turn * Matrix4x4.CreateTranslation(0, y, 0), () =>
+            {
+                b.Slot = TrimSlot;
+                b.Loft([new LoftRing(lo, Rings.Circle(0.15f, 10)), new LoftRing(lo + 0.03f, Rings.Circle(0.15f, 10))]);
+                b.Slot = AccentSlot;
+                var lo2 = side > 0 ? lo + 0.02f : lo - 0.005f;
+                b.Loft([new LoftRing(lo2, Rings.Circle(0.08f, 8)), new LoftRing(lo2 + 0.015f, Rings.Circle(0.08f, 8))]);
+            });
+        }
+    }
+
+    /// <summary>Two round cartoon eyes looking out of the windscreen.</summary>
+    private static void Eyes(MeshBuilder b, CarStyle s)
+    {
+        var front = s.CabinFront * s.Length;
+        var y = s.BodyTop + s.CabinHeight * 0.5f;
+        // the windscreen leans back; sit the eyes on it, a little proud of the glass
+        var z = front - s.CabinTaper * (front - s.CabinBack * s.Length) * 0.45f + 0.02f;
+        var face = Matrix4x4.CreateRotationX(MathF.PI / 2);
+        foreach (var x in new[] { -0.17f, 0.17f })
+        {
+            b.With(face * Matrix4x4.CreateTranslation(x, y, z), () =>
+            {
+                b.Slot = TrimSlot;
+                b.Loft([new LoftRing(-0.02f, Rings.Circle(0.11f, 10)), new LoftRing(0.02f, Rings.Circle(0.11f, 10))]);
+                b.Slot = TyreSlot;
+                b.Loft([new LoftRing(0.0f, Rings.Place(Rings.Circle(0.055f, 8), 1, 1, 0, -0.02f)),
+                    new LoftRing(0.035f, Rings.Place(Rings.Circle(0.055f, 8), 1, 1, 0, -0.02f))]);
+            });
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game.Content;
+
+/// <summary>
+/// Builds a toy car from its style as one mesh with five material slots: 0 paint, 1 glass, 2 tyres
+/// and bumpers, 3 trim (hubs, headlights), 4 accent (the police lamp, signs, stripes, tail lights),
+/// and a sixth for one more detail colour when the style has one.
+/// </summary>
+internal static partial class CarBuilder
+{
+    public const int PaintSlot = 0, GlassSlot = 1, TyreSlot = 2, TrimSlot = 3, AccentSlot = 4, DetailSlot = 5;
+
+    public static Model Build(CarStyle s)
+    {
+        var b = new MeshBuilder(s.Detail is null ? 5 : 6);
+        var clearance = s.WheelRadius * 0.45f;
+        Body(b, s, clearance);
+        Cabin(b, s);
+        Wheels(b, s);
+        Lights(b, s, clearance);
+        Extras(b, s);
+        var materials = new List<Material>
+        {
+            ToyMaterials.Paint(s.Paint), ToyMaterials.Glass, ToyMaterials.Tyre, ToyMaterials.Trim, ToyMaterials.Paint(s.Accent),
+        };
+        if (s.Detail is { } d) materials.Add(ToyMaterials.Paint(d));
+        return new Model(s.Name, b.ToMesh(s.Name), materials.ToArray());
+    }
+
+    private static void Body(MeshBuilder b, CarStyle s, float bottom)
+    {
+        const float bevel = 0.07f;
+        var full = Rings.RoundedRect(s.Width, s.Length, s.Width * s.Roundness, 2);
+        b.Slot = PaintSlot;
+        b.Loft(
+        [
+            new LoftRing(bottom, Rings.Inset(full, bevel)),
+            new LoftRing(bottom + bevel, full),
+            new LoftRing(s.BodyTop - bevel, full),
+            new LoftRing(s.BodyTop, Rings.Inset(full, bevel * 0.8f)),
+        ]);
+    }
+
+    private static void Cabin(MeshBuilder b, CarStyle s)
+    {
+        var back = s.CabinBack * s.Length;
+        var front = s.CabinFront * s.Length;
+        var depth = front - back;
+        var width = s.Width * s.CabinWidth;
+        var centreZ = (front + back) / 2f;
+        var bottomRing = Rings.Place(Rings.RoundedRect(width, depth, width * 0.18f, 2), 1, 1, 0, centreZ);
+        // the roof is narrower and shorter; the windscreen leans back more than the rear window
+        var topZ = centreZ - depth * s.CabinTaper * 0.15f;
+        var topRing = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f), depth * (1 - s.CabinTaper), width * 0.16f, 2), 1, 1, 0, topZ);
+        var top = s.BodyTop + s.CabinHeight;
+        b.Slot = GlassSlot;
+        b.Loft([new LoftRing(s.BodyTop - 0.02f, bottomRing), new LoftRing(top, topRing)]);
+        var roof = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f) + 0.06f, depth * (1 - s.CabinTaper) + 0.06f, width * 0.18f, 2), 1, 1, 0, topZ);
+        b.Slot = s.Detail is not null && s.DetailRoof ? DetailSlot : PaintSlot;
+        b.Loft([new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.05f, roof), new LoftRing(top + 0.08f, Rings.Inset(roof, 0.04f))]);
+    }
+
+    private static void Wheels(MeshBuilder b, CarStyle s)
+    {
+        var zFront = s.Length * s.WheelBase / 2f;
+        var rear = s.Has(CarExtra.BigRearWheels) ? s.WheelRadius * 1.55f : s.WheelRadius;
+        var front = s.Has(CarExtra.BigRearWheels) ? s.WheelRadius * 0.9f : s.WheelRadius;
+        var x = s.Width / 2f - s.WheelWidth * 0.25f;
+        // the octagonal tyres stand on a flat side, whose distance from the axle is r·cos(22.5°)
+        var flat = MathF.Cos(MathF.PI / 8);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Wheel(b, new Vector3(side * x, front * flat, zFront), front, s.WheelWidth, side);
+            Wheel(b, new Vector3(side * x, rear * flat, -zFront), rear, s.WheelWidth * (rear > front ? 1.3f : 1f), side);
+        }
+    }
+
+    /// <summary>A chunky tyre with a bright hub on its outer face; <paramref name="side"/> -1 left, +1 right.</summary>
+    private static void Wheel(MeshBuilder b, Vector3 centre, float radius, float width, float side)
+    {
+        const int sides = 8;
+        var bevel = Math.Min(0.05f, width * 0.25f);
+        var outerEdge = Rings.Circle(radius * 0.8f, sides, 1f / 16);
+        var tread = Rings.Circle(radius, sides, 1f / 16);
+        var hub = Rings.Circle(radius * 0.5f, 6);
+        // lofts run up y; turning y onto +x makes them run across the car from left to right
+        var turn = Matrix4x4.CreateRotationZ(-MathF.PI / 2) * Matrix4x4.CreateTranslation(centre);
+        // only the outer side is bevelled: the inner side hides under the car
+        var inner = -side * width / 2f;
+        var outer = side * width / 2f;
+        var mid = outer - side * bevel;
+        b.With(turn, () =>
+        {
+            b.Slot = TyreSlot;
+            var rings = side > 0
+                ? new List<LoftRing> { new(inner, tread), new(mid, tread), new(outer, outerEdge) }
+                : [new(outer, outerEdge), new(mid, tread), new(inner, tread)];
+            b.Loft(rings);
+            b.Slot = TrimSlot;
+            var face = outer + side * 0.012f;
+            var hubRings = side > 0 ? new List<LoftRing> { new(face - 0.02f, hub), new(face, hub) } : [new(face, hub), new(face + 0.02f, hub)];
+            b.Loft(hubRings);
+        });
+    }
+
+    private static void Lights(MeshBuilder b, CarStyle s, float bottom)
+    {
+        var y = (bottom + s.BodyTop) / 2f + 0.05f;
+        var x = s.Width / 2f - 0.17f;
+        var z = s.Length / 2f;
+        b.Slot = TrimSlot;
+        b.Box(new Vector3(-x, y, z), new Vector3(0.16f, 0.12f, 0.06f));
+        b.Box(new Vector3(x, y, z), new Vector3(0.16f, 0.12f, 0.06f));
+        if (!s.Has(CarExtra.RoofLamp))
+        {
+            b.Slot = AccentSlot;
+            b.Box(new Vector3(-x, y, -z), new Vector3(0.14f, 0.1f, 0.05f));
+            b.Box(new Vector3(x, y, -z), new Vector3(0.14f, 0.1f, 0.05f));
+        }
+        b.Slot = TyreSlot;
+        b.Box(new Vector3(0, bottom + 0.07f, z - 0.01f), new Vector3(s.Width * 0.9f, 0.1f, 0.1f));
+        b.Box(new Vector3(0, bottom + 0.07f, -z + 0.01f), new Vector3(s.Width * 0.9f, 0.1f, 0.1f));
+    }
+}

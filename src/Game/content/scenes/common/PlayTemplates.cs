@@ -1,0 +1,111 @@
+using System.Numerics;
+using ToyDrive.Engine;
+using ToyDrive.Game.Content;
+
+namespace ToyDrive.Game;
+
+/// <summary>
+/// Templates of the road scenes, from the toy models: the cars (tag "CarBody", a solid box on a
+/// kinematic body so the houses' triggers feel them), the houses and trees (trigger boxes), the
+/// road holders (tag "Road" with a "line" child for the marking) and the drawing trail.
+/// </summary>
+public static class PlayTemplates
+{
+    /// <summary>The toy cars are drawn a little larger than their models, so small fingers find them.</summary>
+    public const float CarScale = 1.3f;
+    public const float HouseScale = 1.0f;
+    public const float TreeScale = 1.1f;
+
+    private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
+
+    public static Prefab[] Cars() =>
+        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("car " + i, scene => Car(scene, ToyModels.Car(i)))).ToArray();
+
+    private static SceneObject Car(Scene scene, Model model)
+    {
+        var o = scene.CreateObject(model.Name);
+        o.Tag = "CarBody";
+        Visual(scene, o, model, CarScale);
+        var size = model.Size * CarScale;
+        var box = o.Add<BoxCollider>();
+        // lifted off the ground so the body never rubs the ground box
+        box.Size = new Vector3(size.X, size.Y - 0.1f, size.Z);
+        box.Center = new Vector3(0, size.Y / 2 + 0.05f, 0);
+        var rb = o.Add<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
+        o.Add<Cars>().Car_R = size.Z * 0.45f;
+        return o;
+    }
+
+    public static Prefab[] Houses() =>
+        Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, 1.2f, false))).ToArray();
+
+    public static Prefab[] Trees() =>
+        Enumerable.Range(0, ToyModels.TreeCount).Select(i => new Prefab("tree " + i, scene => Roadside(scene, ToyModels.Tree(i), TreeScale, 0.8f, true))).ToArray();
+
+    private static SceneObject Roadside(Scene scene, Model model, float scale, float startY, bool tree)
+    {
+        var o = scene.CreateObject(model.Name);
+        Visual(scene, o, model, scale);
+        var size = model.Size * scale;
+        var box = o.Add<BoxCollider>();
+        box.IsTrigger = true;
+        // a tree is touched by its trunk and crown, not by the tips of its branches
+        box.Size = tree ? new Vector3(size.X * 0.7f, size.Y, size.Z * 0.7f) : size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        var objs = o.Add<Objs>();
+        objs.startY = startY;
+        objs.isTree = tree;
+        return o;
+    }
+
+    // the picture sits on a child, so scaling it never stretches the rig or the colliders of the root
+    private static void Visual(Scene scene, SceneObject root, Model model, float scale)
+    {
+        var v = scene.CreateObject("body", root);
+        v.Transform.LocalScale = new Vector3(scale);
+        model.AttachTo(v);
+    }
+
+    /// <summary>Road holders: one with a white marking, one with a yellow one.</summary>
+    public static Prefab[] Roads() => [Road("road white", ToyMaterials.RoadLine), Road("road yellow", MarkingYellow)];
+
+    private static Prefab Road(string name, Material marking) => new(name, scene =>
+    {
+        var o = scene.CreateObject(name);
+        o.Tag = "Road";
+        o.Add<MeshView>().Material = ToyMaterials.Road;
+        var line = scene.CreateObject("line", o);
+        // a hair above the surface so the marking never flickers into it
+        line.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+        line.Add<MeshView>().Material = marking;
+        return o;
+    });
+
+    /// <summary>The drawing trail: a thick polyline eaten up point by point, with a puff of confetti at each step.</summary>
+    public static Prefab Trail()
+    {
+        var puff = new Prefab("trail puff", scene =>
+        {
+            var o = scene.CreateObject("trail puff");
+            var fx = o.Add<ParticleEffect>();
+            fx.Burst = 8;
+            fx.Duration = 0.01f;
+            fx.Lifetime = 0.6f;
+            fx.Speed = 4f;
+            fx.ConeAngle = 50f;
+            fx.StartSize = 0.5f;
+            fx.Palette = [Palette.Yellow, Palette.Pink, Palette.Sky, Palette.Green];
+            o.Add<ParticleDestroy>().endTime = 0.8f;
+            return o;
+        });
+        return new Prefab("trail", scene =>
+        {
+            var o = scene.CreateObject("trail");
+            o.Add<LineStrip>();
+            o.Add<particle_touchLineRenderer>().particle = puff;
+            return o;
+        });
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game;
+
+/// <summary>
+/// Scene controller of "game2", the ready-made town: at scene start it lays one of five road
+/// layouts with a car on nearly every road and fills the free ground with houses and trees. After
+/// the opening fly-around (<c>Mode2</c> 0) the child drives for good in the car view (<c>Mode2</c> 1),
+/// and the car view button hands the view from car to car.
+/// </summary>
+public sealed partial class Controller2 : PlaySceneController
+{
+    public const int _MaxCars = 30;
+
+    // Mode2
+    public const int ModeFlyAround = 0;
+    public const int ModeDriving = 1;
+
+    public Prefab[] preRoad = [];
+
+    public ControllerCreateRoad? creRoad;
+    public LineManager? lm;
+    public List<Cars> cars = new();
+    public List<SceneObject> objs = new();
+    public int uDrivePos = -1;
+
+    /// <summary>The scene has become visible: the first car may leave.</summary>
+    public bool isFirstViewFlag;
+
+    protected override IReadOnlyList<Cars> CarList => cars;
+    protected override string FirstHelpKey => "StartUpFirst02";
+
+    public override void Start()
+    {
+        ginfo = Object.Get<gameInfo>();
+        if (cam is not null) ginfo?.Init2(cam, _CameraMaxY);
+        creRoad = Object.Get<ControllerCreateRoad>();
+        lm = new LineManager();
+        if (ginfo is not null) lm.Init(ginfo);
+        lm.Init2();
+        ParkCockpit();
+        SetCamera(cam2, true);
+        SetCamera(cam3, false);
+        ResetTouchState();
+        cars = new List<Cars>();
+        objs = new List<SceneObject>();
+        setBtnDisp(false, false, false, false, false, false, false);
+        Show(cnvMenus, false);
+        Show(cnvBtnMenuHelps, false);
+        StartFirstCar();
+        Mode2 = ModeFlyAround;
+        mode3 = FlySetUp;
+        makeStage();
+        isStartFlag = true;
+    }
+
+    // the panel is parked below the view until the fly-around ends, with room for the banner when shown
+    private void ParkCockpit()
+    {
+        if (cam3BasePoint is null) return;
+        var raise = cam3 is not null && ginfo is not null ? ginfo.pixTo3D(cam3, AndroidInfo.getAdSize() * 1.1f) : 0f;
+        cam3BasePointPos = cam3BasePoint.Transform.LocalPosition + new Vector3(0, raise, 0);
+        cam3BasePointPos2 = new Vector3(0, -13, 0);
+        cam3BasePointLength = Vector3.Distance(cam3BasePointPos, cam3BasePointPos2);
+        cam3BasePoint.Transform.LocalPosition = cam3BasePointPos2;
+    }
+
+    private void ResetTouchState()
+    {
+        isClick = isClickEnd = false;
+        isPinch = 0;
+        mousePosition = Vector3.Zero;
+        isBtnCarView = isBtnMenu = isBtnZoomIn = isBtnZoomOut = false;
+    }
+
+    // the opening car enters near the bottom edge, driving up the middle of the town
+    private void StartFirstCar()
+    {
+        touchCar = ginfo is null ? null : NewCar();
+        touchCar?.Init2(ginfo!, lm!, Vector3.Zero);
+        // the car view button steps on from the car being viewed, the first in the list
+        BtnCarViewPos = 0;
+    }
+
+    public override void Update()
+    {
+        if (isEndWaitAd) return;
+        if (LeaveSceneIfAsked()) return;
+        if (isBtnMenu) return;
+        BoomZoomButtons();
+        CarViewButton();
+        if (Mode2 == ModeDriving) DriveStep();
+        else FlyAroundFrame();
+        CarViewRelease();
+        TrafficPass();
+    }
+
+    /// <summary>The start marker's notice that the scene is on screen: the first car may go.</summary>
+    public void FirstView()
+    {
+        if (isStartFlag) isFirstViewFlag = true;
+    }
+}

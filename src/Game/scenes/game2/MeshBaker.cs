@@ -1,0 +1,81 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game;
+
+/// <summary>
+/// Collects meshes in world space and writes them as one mesh. Plain lit colours are baked into
+/// the vertex colours and share one white material, so a whole patch of painted models is a single
+/// draw; textured, unlit or see-through materials keep a sub-mesh each.
+/// </summary>
+internal sealed class MeshBaker
+{
+    private static readonly Material Painted = new("baked paint", Color.White);
+
+    private readonly List<Vector3> _vertices = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<Vector2> _uv = new();
+    private readonly List<Color> _colors = new();
+    private readonly List<Material> _materials = new();
+    private readonly List<List<int>> _indices = new();
+    private int[] _remap = [];
+
+    public void Add(Mesh mesh, Material[] materials, Matrix4x4 toWorld)
+    {
+        if (materials.Length == 0) return;
+        // normals go through the inverse transpose, so scaled models keep their shading
+        var normalMatrix = Matrix4x4.Invert(toWorld, out var inv) ? Matrix4x4.Transpose(inv) : toWorld;
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            if (tris.Length == 0) continue;
+            var m = materials[Math.Min(s, materials.Length - 1)];
+            var bake = m.Texture is null && !m.Unlit && !m.Transparent;
+            var target = IndicesFor(bake ? Painted : m);
+            var tint = bake ? m.Color : Color.White;
+            // each sub-mesh copies the vertices it uses, tinted when its colour is baked in
+            if (_remap.Length < mesh.Vertices.Length) _remap = new int[mesh.Vertices.Length];
+            Array.Fill(_remap, -1, 0, mesh.Vertices.Length);
+            foreach (var i in tris)
+            {
+                if (_remap[i] < 0) _remap[i] = AddVertex(mesh, i, toWorld, normalMatrix, tint);
+                target.Add(_remap[i]);
+            }
+        }
+    }
+
+    private int AddVertex(Mesh mesh, int i, Matrix4x4 toWorld, Matrix4x4 normalMatrix, Color tint)
+    {
+        var n = mesh.Normals;
+        var uv = mesh.UV;
+        var c = mesh.Colors;
+        _vertices.Add(Vector3.Transform(mesh.Vertices[i], toWorld));
+        var normal = i < n.Length ? Vector3.TransformNormal(n[i], normalMatrix) : Vector3.UnitY;
+        _normals.Add(normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY);
+        _uv.Add(i < uv.Length ? uv[i] : Vector2.Zero);
+        var own = c is not null && i < c.Length ? c[i] : Color.White;
+        _colors.Add(new Color(own.R * tint.R, own.G * tint.G, own.B * tint.B, own.A * tint.A));
+        return _vertices.Count - 1;
+    }
+
+    private List<int> IndicesFor(Material m)
+    {
+        var k = _materials.IndexOf(m);
+        if (k >= 0) return _indices[k];
+        _materials.Add(m);
+        _indices.Add(new List<int>());
+        return _indices[^1];
+    }
+
+    public void WriteTo(Mesh mesh, out Material[] materials)
+    {
+        mesh.Clear();
+        mesh.Vertices = _vertices.ToArray();
+        mesh.Normals = _normals.ToArray();
+        mesh.UV = _uv.ToArray();
+        mesh.Colors = _colors.ToArray();
+        mesh.SubMeshCount = Math.Max(1, _indices.Count);
+        for (var s = 0; s < _indices.Count; s++) mesh.SetTriangles(_indices[s].ToArray(), s);
+        materials = _materials.ToArray();
+    }
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using ToyDrive.Engine;
+using ToyDrive.Game;
+using static ToyDrive.Tests.Road.RoadWorld;
+
+namespace ToyDrive.Tests.Road;
+
+public class RoadMeshTests
+{
+    private static Mesh Build(RoadWorld w, _LineData line, double markingDraw = 0.9, bool withMarking = true)
+    {
+        var go = w.Holder(withMarking);
+        w.Random.Script(markingDraw);
+        w.Builder.MakeRoad(go, line);
+        return go.Get<MeshView>()!.Mesh!;
+    }
+
+    private static Mesh Marking(RoadWorld w) => w.Builder.road[^1].FindChild("line")!.Get<MeshView>()!.Mesh!;
+
+    private static void AllFacesUp(Mesh mesh)
+    {
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var n = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            Assert.True(n.Y > 0, $"triangle {i / 3} faces down or is flat: {n}");
+        }
+        Assert.All(mesh.Normals, n => Near(Vector3.UnitY, n, 1e-4f));
+    }
+
+    [Fact]
+    public void MakeRoad_StraightThreePoints_TwoQuadsSpanning14EachSide()
+    {
+        var w = new RoadWorld();
+        var mesh = Build(w, w.Line(P(0, 0), P(0, 3), P(0, 6)));
+        Assert.Equal("Road000", mesh.Name);
+        Assert.Equal(8, mesh.Vertices.Length);
+        Assert.Equal(12, mesh.Triangles.Length);
+        Assert.Equal([0, 2, 1, 2, 3, 1, 4, 6, 5, 6, 7, 5], mesh.Triangles);
+        Assert.Equal((P(-1.4f, 0), P(1.4f, 6)), mesh.Bounds);
+        Assert.Equal([new(0, 0), new(1, 0), new(0, 1), new(1, 1), new(0, 0), new(1, 0), new(0, 1), new(1, 1)], mesh.UV);
+        AllFacesUp(mesh);
+        Assert.Equal([w.Builder.road[0]], w.Builder.road);
+        // the surface is the road's collision mesh; the marking has none
+        Assert.Same(mesh, w.Builder.road[0].Get<MeshCollider>()!.Mesh);
+        Assert.Null(w.Builder.road[0].FindChild("line")!.Get<MeshCollider>());
+    }
+
+    [Fact]
+    public void MakeRoad_RightAngleTurningRight_TwoTrianglesOnTheOuterLeftEdge()
+    {
+        var w = new RoadWorld();
+        var mesh = Build(w, w.Line(P(0, 0), P(0, 3), P(3, 3)));
+        // quad, two triangles around the corner, quad
+        Assert.Equal(14, mesh.Vertices.Length);
+        Assert.Equal([0, 2, 1, 2, 3, 1, 4, 6, 5, 7, 9, 8, 10, 12, 11, 12, 13, 11], mesh.Triangles);
+        var v = mesh.Vertices;
+        var inner = P(0.98994946f, 2.0100505f);
+        Vector3[] expected = [P(-1.4f, 3), inner, P(-0.98994946f, 3.9899495f), P(-0.98994946f, 3.9899495f), inner, P(0, 4.4f)];
+        Assert.Equal(expected, v[4..10], (a, b) => Vector3.Distance(a, b) < 1e-5f);
+        Assert.Equal(new Vector2(0, 1), mesh.UV[6]);
+        AllFacesUp(mesh);
+    }
+
+    [Fact]
+    public void MakeRoad_RightAngleTurningLeft_TwoTrianglesOnTheOuterRightEdge()
+    {
+        var w = new RoadWorld();
+        var mesh = Build(w, w.Line(P(0, 0), P(0, 3), P(-3, 3)));
+        Assert.Equal(14, mesh.Vertices.Length);
+        Assert.Equal(18, mesh.Triangles.Length);
+        var v = mesh.Vertices;
+        // the right edge goes round from the incoming side to the outgoing side
+        Near(P(1.4f, 3), v[5]);
+        Near(P(0, 4.4f), v[9]);
+        Assert.Equal(new Vector2(1, 0), mesh.UV[6]);
+        AllFacesUp(mesh);
+    }
+
+    [Fact]
+    public void MakeRoad_Loop_OneExtraQuadJoiningTheEnds()
+    {
+        var w = new RoadWorld();
+        // four left-hand corners (points 0 to 3), point 4 straight
+        var loop = w.Line(P(0, 0), P(4, 0), P(4, 4), P(0, 4), P(0, 1.5f));
+        Assert.True(loop.isLoop);
+        var mesh = Build(w, loop);
+        // 4 quads + 2 triangles at each of 4 corners + the closing quad
+        Assert.Equal(4 * 4 + 4 * 2 * 3 + 4, mesh.Vertices.Length);
+        Assert.Equal(4 * 6 + 4 * 2 * 3 + 6, mesh.Triangles.Length);
+        var v = mesh.Vertices;
+        // heading -z the left edge is at +x; the quad reaches point 0's inside corner and outer incoming side
+        Near(P(1.4f, 1.5f), v[^4]);
+        Near(P(-1.4f, 1.5f), v[^3]);
+        Near(P(C2, C2), v[^2]);
+        Near(P(-1.4f, 0), v[^1]);
+        AllFacesUp(mesh);
+
+        var open = w.Line(P(10, 0), P(14, 0), P(14, 4), P(10, 4), P(8.5f, 4));
+        Assert.False(open.isLoop);
+        var openMesh = Build(w, open);
+        Assert.Equal(4 * 4 + 2 * 2 * 3, openMesh.Vertices.Length);
+        Assert.Equal(4 * 6 + 2 * 2 * 3, openMesh.Triangles.Length);
+    }
+
+    private const float C2 = 0.98994946f; // 1.4 / sqrt 2
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void MakeRoad_GentleStrokesAndRoundLoops_EveryTriangleFacesUp(int turn)
+    {
+        var w = new RoadWorld();
+        var rnd = new Random(11);
+        for (var i = 0; i < 6; i++)
+            AllFacesUp(Build(w, w.Line(CrossingTests.Wander(rnd, 30, closeLoop: false, range: 1000, maxTurn: 0.6f))));
+        // a round loop drawn either way round, so each lane is the outside once
+        var ring = Enumerable.Range(0, 24).Select(k => 6f * new Vector3(MathF.Cos(turn * k * MathF.Tau / 24), 0, MathF.Sin(turn * k * MathF.Tau / 24))).ToArray();
+        var loop = w.Line(ring);
+        Assert.True(loop.isLoop);
+        var mesh = Build(w, loop);
+        AllFacesUp(mesh);
+        Assert.Equal(mesh.Vertices.Length, mesh.UV.Length);
+    }
+
+    [Fact]
+    public void MakeRoadLine_Dashes_EveryUnitFromEachPointOnSegmentsLongerThan1()
+    {
+        var w = new RoadWorld(town: true);
+        // segments 3.5, 0.875 and exactly 3 long
+        Build(w, w.Line(P(0, 0), P(3.5f, 0), P(4.375f, 0), P(7.375f, 0)), markingDraw: 0.5);
+        var dashes = Marking(w);
+        Assert.Equal("RoadLine000", dashes.Name);
+        Assert.Equal(5 * 4, dashes.Vertices.Length);
+        Assert.Equal(5 * 6, dashes.Triangles.Length);
+        var v = dashes.Vertices;
+        float[] centres = [1, 2, 3, 5.375f, 6.375f];
+        for (var k = 0; k < centres.Length; k++)
+        {
+            Near(P(centres[k] - 0.15f, 0.05f), v[4 * k], 1e-5f);
+            Near(P(centres[k] + 0.15f, -0.05f), v[4 * k + 3], 1e-5f);
+        }
+        AllFacesUp(dashes);
+    }
+
+    [Fact]
+    public void MakeRoadLine2_SolidStripPerSegment_IncludingTheClosingOne()
+    {
+        var w = new RoadWorld();
+        Build(w, w.Line(P(0, 0), P(0, 3), P(3, 3)), markingDraw: 0.49);
+        var solid = Marking(w);
+        Assert.Equal(2 * 4, solid.Vertices.Length);
+        Near(P(-0.05f, 0), solid.Vertices[0]);
+        Near(P(3, 3.05f), solid.Vertices[^2]);
+        AllFacesUp(solid);
+
+        Build(w, w.Line(P(10, 0), P(14, 0), P(14, 4), P(10, 4), P(10, 1.5f)), markingDraw: 0.0);
+        Assert.Equal(5 * 4, Marking(w).Vertices.Length);
+    }
+
+    [Fact]
+    public void MakeRoad_HolderWithoutLineChild_NoMarkingAndNoDraw()
+    {
+        var w = new RoadWorld();
+        Build(w, w.Line(P(0, 0), P(0, 3), P(0, 6)), withMarking: false);
+        Assert.Equal(1, w.Random.ScriptedLeft);
+        Assert.Single(w.Builder.road);
+    }
+
+    [Fact]
+    public void AllClear_RemovesEveryHolderAndBuildsAfresh()
+    {
+        var w = new RoadWorld();
+        Build(w, w.Line(P(0, 0), P(0, 3), P(0, 6)));
+        Build(w, w.Line(P(5, 0), P(5, 3), P(5, 6)));
+        var first = w.Builder.road.ToList();
+        w.Builder.allClear();
+        w.Host.Frame();
+        Assert.Empty(w.Builder.road);
+        Assert.All(first, go => Assert.DoesNotContain(go, w.Host.Scene.Objects));
+        Assert.Empty(w.Host.Scene.FindAllWithTag("Road"));
+        var mesh = Build(w, w.Line(P(0, 0), P(0, 3), P(0, 6)));
+        Assert.Equal("Road002", mesh.Name);
+        Assert.Single(w.Builder.road);
+    }
+
+    [Fact]
+    public void CreateRoad_OwnObjectOneMeshSunkWithFineBendCoordinates()
+    {
+        var w = new RoadWorld();
+        var go = w.Host.Scene.CreateObject("road");
+        var builder = go.Add<CreateRoad>();
+        builder.MakeRoad(w.Line(P(0, 0), P(0, 3), P(0, 6)));
+        var mesh = go.Get<MeshView>()!.Mesh!;
+        builder.MakeRoad(w.Line(P(0, 0), P(0, 3), P(3, 3)));
+        Assert.Same(mesh, go.Get<MeshView>()!.Mesh);
+        Assert.Same(mesh, go.Get<MeshCollider>()!.Mesh);
+        Assert.Equal("CreateRoadRoad001", mesh.Name);
+        Assert.Equal(14, mesh.Vertices.Length);
+        Assert.All(mesh.Vertices, v => Assert.Equal(-0.09f, v.Y));
+        Assert.Equal([new(0, 0), new(0.1f, 0), new(0, 0.1f)], mesh.UV[4..7]);
+        AllFacesUp(mesh);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using ToyDrive.Engine;
+using ToyDrive.Game;
+
+namespace ToyDrive.Tests.Scenes.Game2;
+
+public class Game2SceneryTests
+{
+    [Fact]
+    public void StandingTown_IsDrawnFromThePatches_AndAHitObjectOnItsOwn()
+    {
+        // a town without roads and a first car that waits: after the tree it starts in has stood up again, nothing moves
+        var kit = Game2Kit.Start(layout: 5, script: Enumerable.Repeat(1.0, 5000).ToArray(), withMarker: false);
+        kit.Host.RunSeconds(3.5f);
+        var objs = kit.Ctrl.objs;
+        Assert.All(objs, o => Assert.Equal(Objs.StatusStanding, o.Get<Objs>()!.Status));
+        Assert.Equal(objs.Count, kit.Scenery.MergedCount);
+        Assert.All(objs, o => Assert.False(View(o).Enabled));
+        var all = objs.Sum(Indices);
+        Assert.Equal(all, kit.MergedIndices());
+        // a few patch draws in place of hundreds of objects: painted colours share one draw per patch
+        var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(v => v.Mesh is not null).ToList();
+        Assert.InRange(patches.Count, 1, 9);
+        var paints = objs.SelectMany(o => View(o).Materials).Distinct().Count();
+        Assert.All(patches, p => Assert.True(p.Materials.Length < paints, $"{p.Materials.Length} draws for {paints} paints"));
+
+        // a hop takes the house out of its patch in the frame it starts moving
+        var hit = objs[0];
+        hit.Get<Objs>()!.Jump(hit.Transform.Position + new Vector3(1, 0, 0));
+        kit.Host.Frame();
+        Assert.True(View(hit).Enabled);
+        Assert.Equal(all - Indices(hit), kit.MergedIndices());
+
+        // and puts it back once it has stood still again
+        kit.Host.RunSeconds(3f);
+        Assert.False(View(hit).Enabled);
+        Assert.Equal(all, kit.MergedIndices());
+        kit.Host.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void RemovedObject_LeavesItsPatch()
+    {
+        var kit = Game2Kit.Start(layout: 5);
+        kit.Host.RunSeconds(2.5f);
+        var before = kit.MergedIndices();
+        var gone = kit.Ctrl.objs[0];
+        var n = Indices(gone);
+        kit.Host.Scene.Destroy(gone);
+        kit.Host.Frame();
+        kit.Host.Frame();
+        Assert.Equal(before - n, kit.MergedIndices());
+        kit.Host.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Roads_AreDrawnMerged_AndKeepTheirColliders()
+    {
+        var kit = Game2Kit.Start(layout: 4);
+        kit.Host.Frame();
+        var roads = kit.Roads();
+        Assert.True(roads.Count > 50);
+        var views = roads.SelectMany(r => r.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).ToList();
+        Assert.All(views, v => Assert.False(v.Enabled));
+        var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("TownRoads", StringComparison.Ordinal)).ToList();
+        Assert.Equal(views.Sum(v => v.Mesh!.TotalIndexCount), patches.Sum(p => p.Get<MeshView>()!.Mesh!.TotalIndexCount));
+        // the surface, the white and the yellow marking: a draw each, not two per road
+        Assert.InRange(patches.Sum(p => p.Get<MeshView>()!.Materials.Length), 1, 3 * patches.Count);
+        // the houses' downward ray still finds the road surface
+        var m = roads[0].Get<MeshView>()!.Mesh!;
+        var mid = (m.Vertices[m.Triangles[0]] + m.Vertices[m.Triangles[1]] + m.Vertices[m.Triangles[2]]) / 3;
+        var hits = kit.Host.Scene.Physics.RaycastAll(new Ray(mid + new Vector3(0, 2, 0), -Vector3.UnitY), 5f);
+        Assert.Contains(hits, h => h.Object.Tag == "Road");
+        kit.Host.ThrowIfErrors();
+    }
+
+    // the model sits on a child of the object
+    private static MeshView View(SceneObject o) => o.GetInChildren<MeshView>()!;
+
+    private static int Indices(SceneObject o) => View(o).Mesh!.TotalIndexCount;
+}
