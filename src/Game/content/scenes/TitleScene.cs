@@ -70,7 +70,7 @@ public static class TitleScene
         var marker = scene.CreateObject("StartMarker");
         marker.Transform.Position = new Vector3(0, -2, 0);
         ToyModels.Cone().AttachTo(marker);
-        marker.Add<CallOnFirstSight>().target = anim;
+        marker.Add<startCube>().ctrl = anim;
     }
 
     private static Prefab BackgroundCar(int index) => new("back car " + index, s =>
