@@ -76,6 +76,9 @@ public sealed partial class PhysicsWorld
         }
         b.Com = b.Owner is null ? Vector3.Zero : CenterOfMass(b);
         if (b.Com != Vector3.Zero) ShiftShapes(b);
+        // a static body is placed before its shapes go in: moving it afterwards refits every
+        // triangle of a road in the broad phase, several milliseconds for one stroke
+        if (b.Owner is null) PlaceBody(b);
         foreach (var c in b.Colliders)
             if (c.Shapes.Count > 0) b.Body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         if (b.Owner is { } rb) ApplyMass(b, rb);

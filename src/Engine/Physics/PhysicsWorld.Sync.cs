@@ -133,9 +133,23 @@ public sealed partial class PhysicsWorld
         if (forStep && b.FollowsTransform && b.SeenAnchorVersion != -1) return;
         if (b.FollowsTransform && b.SeenAnchorVersion != -1) b.Teleported = true;
         b.SeenAnchorVersion = version;
+        // a static body already where its transform says (placed while being built) stays put
+        if (b.Owner is null && IsPlaced(b)) return;
+        PlaceBody(b);
+    }
+
+    private static void PlaceBody(PhysicsBody b)
+    {
         var (p, r) = b.TargetPose();
         b.Body.Position = p.ToJ();
         b.Body.Orientation = r.ToJ();
         b.PoseSetThisFrame = true;
+    }
+
+    private static bool IsPlaced(PhysicsBody b)
+    {
+        var (p, r) = b.TargetPose();
+        return Vector3.DistanceSquared(b.Body.Position.ToV(), p) < 1e-12f
+               && MathF.Abs(Quaternion.Dot(b.Body.Orientation.ToQ(), r)) > 1f - 1e-7f;
     }
 }

@@ -31,7 +31,8 @@ public sealed partial class PhysicsWorld
         lock (_seenLock)
             if (_seen.ContainsKey(key)) return false;
         if (!Overlap((RigidBodyShape)a, ba, (RigidBodyShape)b, bb)) return false;
-        lock (_seenLock) _seen.TryAdd(key, (ca, cb));
+        // the pair is stored lower id first, so its report does not depend on the worker's view
+        lock (_seenLock) _seen.TryAdd(key, ca.Id < cb.Id ? (ca, cb) : (cb, ca));
         return false;
     }
 
@@ -53,8 +54,12 @@ public sealed partial class PhysicsWorld
     /// <summary>After each step: pairs seen now and not before began touching.</summary>
     private void CollectTriggerChanges()
     {
+        // new pairs in key order: with threaded steps the filter sees pairs in any order, and the
+        // order of the reports decides the order of the game's random draws
+        var first = _enters.Count;
         foreach (var (key, pair) in _seen)
             if (!_touching.ContainsKey(key)) _enters.Add(pair);
+        _enters.Sort(first, _enters.Count - first, EnterOrder.Instance);
         // the library stops reporting pairs whose bodies all rest; such a pair is still touching
         foreach (var (key, pair) in _touching)
             if (!_seen.ContainsKey(key) && StillTouching(pair)) _seen[key] = pair;
@@ -99,5 +104,13 @@ public sealed partial class PhysicsWorld
     {
         foreach (var c in obj.Components.ToArray())
             if (c.IsAwoken && c.IsActiveAndEnabled) Scene.Host.Invoke(c, () => c.OnTriggerEnter(other));
+    }
+
+    private sealed class EnterOrder : IComparer<(Collider A, Collider B)>
+    {
+        public static readonly EnterOrder Instance = new();
+
+        public int Compare((Collider A, Collider B) x, (Collider A, Collider B) y) =>
+            PairKey(x.A, x.B).CompareTo(PairKey(y.A, y.B));
     }
 }

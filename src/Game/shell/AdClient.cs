@@ -6,8 +6,9 @@ namespace ToyDrive.Game;
 /// <summary>
 /// Our in-process advertising client. It serves the maker's own house creatives: a banner along
 /// the bottom of the screen and a full-screen interstitial with a close button. Requests are
-/// answered after <see cref="AnswerDelay"/> seconds of game time and every event is raised on the
-/// frame thread. With the network down every request fails, as a real client's would.
+/// answered a little later in game time (<see cref="BannerDelay"/>, <see cref="InterstitialDelay"/>)
+/// and every event is raised on the frame thread. With the network down every request fails, as a
+/// real client's would.
 /// </summary>
 public sealed class AdClient
 {
@@ -21,8 +22,11 @@ public sealed class AdClient
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Seconds of game time until a request is answered.</summary>
-    public float AnswerDelay { get; set; } = 0.4f;
+    /// <summary>Seconds of game time until a banner request is answered.</summary>
+    public float BannerDelay { get; set; } = 0.4f;
+
+    /// <summary>Seconds until a full-screen ad has loaded: its picture is the larger download.</summary>
+    public float InterstitialDelay { get; set; } = 2f;
 
     /// <summary>When set, banner requests fail even online (nothing to serve).</summary>
     public bool FailBanners { get; set; }

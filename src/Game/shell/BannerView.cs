@@ -48,7 +48,7 @@ public sealed class BannerView
     public void LoadAd()
     {
         if (IsDestroyed) return;
-        _slot.AnswerAfter(_client.AnswerDelay, Answer);
+        _slot.AnswerAfter(_client.BannerDelay, Answer);
     }
 
     private void Answer()

@@ -49,7 +49,7 @@ public sealed class InterstitialAd
     public void LoadAd()
     {
         if (IsDestroyed) return;
-        _slot.AnswerAfter(_client.AnswerDelay, Answer);
+        _slot.AnswerAfter(_client.InterstitialDelay, Answer);
     }
 
     private void Answer()

@@ -42,6 +42,9 @@ public class RoadMeshTests
         Assert.Equal([new(0, 0), new(1, 0), new(0, 1), new(1, 1), new(0, 0), new(1, 0), new(0, 1), new(1, 1)], mesh.UV);
         AllFacesUp(mesh);
         Assert.Equal([w.Builder.road[0]], w.Builder.road);
+        // the surface is the road's collision mesh; the marking has none
+        Assert.Same(mesh, w.Builder.road[0].Get<MeshCollider>()!.Mesh);
+        Assert.Null(w.Builder.road[0].FindChild("line")!.Get<MeshCollider>());
     }
 
     [Fact]
@@ -192,6 +195,7 @@ public class RoadMeshTests
         var mesh = go.Get<MeshView>()!.Mesh!;
         builder.MakeRoad(w.Line(P(0, 0), P(0, 3), P(3, 3)));
         Assert.Same(mesh, go.Get<MeshView>()!.Mesh);
+        Assert.Same(mesh, go.Get<MeshCollider>()!.Mesh);
         Assert.Equal("CreateRoadRoad001", mesh.Name);
         Assert.Equal(14, mesh.Vertices.Length);
         Assert.All(mesh.Vertices, v => Assert.Equal(-0.09f, v.Y));

@@ -8,12 +8,15 @@ public class AdAndroidTests
 {
     private static AdAndroid Ad(HeadlessHost host) => host.Scene.FindComponent<AdAndroid>()!;
 
+    // long enough in a play scene for its full-screen ad to have loaded
+    private const float AdsLoaded = 2.1f;
+
     /// <summary>From the title into a game, long enough for its ads to load, then the back key.</summary>
     private static void PlayAndLeave(HeadlessHost host, int game = 3)
     {
         ShellKit.Fader(host).LoadLevel("game" + game, 0.1f);
         ShellKit.RunUntilScene(host, "game" + game);
-        host.RunSeconds(0.6f);
+        host.RunSeconds(AdsLoaded);
         host.Back();
     }
 
@@ -51,7 +54,7 @@ public class AdAndroidTests
     {
         var host = ShellKit.Start("game4");
         host.Settings.SetInt("ZanpoAdEndCounter", 1);
-        host.RunSeconds(0.6f);
+        host.RunSeconds(AdsLoaded);
         // the next draw is 0 of 0..2: the ad shows
         host.Random.Script(0.0);
         host.Back();
@@ -67,7 +70,7 @@ public class AdAndroidTests
     public void AdNotLoadedYet_LeavesAtOnceAndLeavesTheCounterAlone()
     {
         var host = ShellKit.Start("game1");
-        host.Frame();
+        host.RunSeconds(1f);
         host.Back();
         ShellKit.RunUntilScene(host, "Main");
         Assert.Equal(0, host.Settings.GetInt("ZanpoAdEndCounter"));

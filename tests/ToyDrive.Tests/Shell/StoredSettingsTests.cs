@@ -11,7 +11,7 @@ public class StoredSettingsTests
         try
         {
             var first = ShellKit.Start("game3", settingsPath: path);
-            first.RunSeconds(0.6f);
+            first.RunSeconds(2.1f);
             // sound toggle to state 2 (level 1), music off
             ShellKit.TapObject(first, "BtnSound");
             ShellKit.TapObject(first, "BtnSound");

@@ -25,8 +25,8 @@ public class TitleTests
         var host = Title();
         ShellKit.TapObject(host, "BtnGame" + game);
         ShellKit.RunUntilScene(host, "game" + game);
-        // the banner ad has time to load, so the ad controller takes the long way
-        host.RunSeconds(1f);
+        // the ads have time to load, so the ad controller takes the long way
+        host.RunSeconds(2.1f);
         // scenes already built have no placeholder back button: the back key serves them all
         if (game % 2 == 0 || host.Scene.Find("BtnBackTitle") is null) host.Back();
         else ShellKit.TapObject(host, "BtnBackTitle");

@@ -2,7 +2,8 @@ namespace ToyDrive.Game.Content;
 
 /// <summary>
 /// Every model of the game, built once on first use and shared by all clones. Models stand on
-/// y = 0 (unless noted), face +z and are centred on their origin. Attach one with
+/// y = 0 round their origin and face +z, except the rolling and tumbling toys (balls, blocks, the
+/// water drop), which are centred on it. Attach one with
 /// <c>ToyModels.Car(3).AttachTo(obj)</c>.
 /// </summary>
 public static class ToyModels
@@ -65,11 +66,11 @@ public static class ToyModels
 
     public static int BallCount => BallBuilder.Count;
 
-    /// <summary>Ball <paramref name="index"/>, radius 0.6, centred 0.6 above the origin.</summary>
+    /// <summary>Ball <paramref name="index"/>, radius 0.6, centred on the origin (place it 0.6 above the floor).</summary>
     public static Model Ball(int index) => Balls.Value[index];
 
     /// <summary>
-    /// The laughing ball (radius 0.7, centred 0.7 up). Its slot 0 shows a face picture: attach with
+    /// The laughing ball (radius 0.7, centred on the origin, face toward +z). Its slot 0 shows a face picture: attach with
     /// own materials and set <c>Materials[0].Texture</c> to one of <see cref="Pictures.LaughingFaces"/>.
     /// </summary>
     public static Model LaughingBall() => Single("laughing ball");
@@ -79,7 +80,7 @@ public static class ToyModels
 
     public static int BlockCount => BlockBuilder.Count;
 
-    /// <summary>Building block <paramref name="index"/> (a cube, a pillar, a bridge…), 1 unit on a side, standing on y = 0.
+    /// <summary>Building block <paramref name="index"/>: a unit cube centred on the origin with a disc, star or triangle on its sides.
     /// Slot 0 is the block colour: give each block one of <see cref="BlockMaterials"/>.</summary>
     public static Model Block(int index) => Blocks.Value[index];
 

@@ -2,12 +2,25 @@ using ToyDrive.Engine;
 
 namespace ToyDrive.Game.Content;
 
-/// <summary>Pictures other than button icons: the title buttons and the laughing ball's faces.</summary>
+/// <summary>Pictures other than button icons: the title buttons and banner, the house ads and the laughing ball's faces.</summary>
 public static class Pictures
 {
     private static readonly Lazy<Texture[]> Faces = new(FacePictures.All);
     private static readonly Lazy<Texture>[] Titles =
         Enumerable.Range(1, TitleArt.Count).Select(g => new Lazy<Texture>(() => TitleArt.Draw(g))).ToArray();
+
+    private static readonly Lazy<Texture> Banner = new(PromoArt.TitleBanner);
+    private static readonly Lazy<Texture> HouseAd = new(PromoArt.HouseBanner);
+    private static readonly Lazy<Texture> FullAd = new(PromoArt.Interstitial);
+
+    /// <summary>A rainbow over a road with three cars for the top of the title (512 × 128, clear corners).</summary>
+    public static Texture TitleBanner => Banner.Value;
+
+    /// <summary>The house banner shown along the bottom when no ad can be shown (640 × 64, about 10:1).</summary>
+    public static Texture HouseBanner => HouseAd.Value;
+
+    /// <summary>The full-screen house ad (512 × 288, 16:9); the close button is drawn by its window.</summary>
+    public static Texture Interstitial => FullAd.Value;
 
     /// <summary>Faces of the laughing ball: 0 the calm smile, 1.. the laughing faces (cycle them in order).</summary>
     public static IReadOnlyList<Texture> LaughingFaces => Faces.Value;

@@ -20,50 +20,45 @@ public static class PlaceholderScene
         var camera = cam.Add<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = 7.2f;
-        camera.Background = ShellPictures.GameColor(game) * 0.85f;
+        camera.Background = Backgrounds[game - 1];
 
         var ctrlObj = scene.CreateObject("Controller");
         var ctrl = ctrlObj.Add<PlaceholderController>();
-        ctrl.snd = ShellParts.AddSounder(scene);
+        ctrl.snd = ShellParts.AddSounder(scene, SoundBank.Effects, game switch
+        {
+            3 or 4 => SoundBank.DrivingGameEffects,
+            5 => SoundBank.MazeEffects,
+            _ => SoundBank.ToyRoomEffects,
+        });
         ctrl.bgm = ShellParts.AddBgm(scene);
         ctrl.csAd = ShellParts.AddAdController(scene);
 
         var picture = scene.CreateObject("GamePicture").Add<CanvasElement>();
         picture.AnchoredPosition = new Vector2(0, 40);
         picture.Size = new Vector2(480, 360);
-        picture.Picture = ShellPictures.GameButton(game);
-        picture.Text = game.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        picture.FontSize = 200;
-        picture.TextColor = Color.White;
+        picture.Picture = Pictures.TitleButton(game);
         picture.TakesPointer = false;
         picture.Object.Add<uguiBoyoyonAuto>();
 
         var topLeft = new Vector2(0, 1);
-        var back = ShellParts.AddButton(scene, "BtnBackTitle", ctrlObj, "PushMenuBtnBackTitle", ShellPictures.RoundButton,
+        var back = ShellParts.AddButton(scene, "BtnBackTitle", ctrlObj, "PushMenuBtnBackTitle", Icons.Get(IconKind.BackToTitle),
             topLeft, new Vector2(90, -90), new Vector2(130, 130));
         back.forceTglValueRetCall = true;
-        Label(back, "<", 90);
         AddToggles(scene, ctrlObj);
     }
 
     private static void AddToggles(Scene scene, SceneObject ctrlObj)
     {
         var topRight = new Vector2(1, 1);
-        var sound = ShellParts.AddButton(scene, "BtnSound", ctrlObj, "PushMenuBtnSound", ShellPictures.RoundButton,
+        // toggle state t plays at level 3 - t
+        var sound = ShellParts.AddButton(scene, "BtnSound", ctrlObj, "PushMenuBtnSound", Icons.Sound(3),
             topRight, new Vector2(-90, -90), new Vector2(110, 110));
-        sound.tgls = [ShellPictures.RoundButton, ShellPictures.RoundButton, ShellPictures.RoundButton, ShellPictures.RoundButton];
-        Label(sound, "S", 60);
-        var music = ShellParts.AddButton(scene, "BtnBgm", ctrlObj, "PushMenuBtnBgm", ShellPictures.RoundButton,
+        sound.tgls = [Icons.Sound(3), Icons.Sound(2), Icons.Sound(1), Icons.Sound(0)];
+        var music = ShellParts.AddButton(scene, "BtnBgm", ctrlObj, "PushMenuBtnBgm", Icons.Get(IconKind.MusicOn),
             topRight, new Vector2(-220, -90), new Vector2(110, 110));
-        music.tgls = [ShellPictures.RoundButton, ShellPictures.RoundButton];
-        Label(music, "M", 60);
+        music.tgls = [Icons.Get(IconKind.MusicOn), Icons.Get(IconKind.MusicOff)];
     }
 
-    private static void Label(cnvButtons button, string text, float size)
-    {
-        var e = button.Object.Get<CanvasElement>()!;
-        e.Text = text;
-        e.FontSize = size;
-        e.TextColor = Color.Hex(0x37474F);
-    }
+    private static readonly Color[] Backgrounds =
+        [Palette.Grass, Palette.Sky, Palette.Teal, Palette.Purple, Palette.Lime, Palette.Wood];
 }

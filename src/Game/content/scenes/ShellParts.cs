@@ -12,18 +12,21 @@ public static class ShellParts
     /// <summary>The fader; in a later scene this copy removes itself and the surviving one carries on.</summary>
     public static FadeManager AddFader(Scene scene) => scene.CreateObject("FadeManager").Add<FadeManager>();
 
-    /// <summary>The two-channel effect player with every clip the game uses.</summary>
-    public static Sounder AddSounder(Scene scene)
+    /// <summary>
+    /// The two-channel effect player: <paramref name="sounds"/> as its general effects (the 11 of
+    /// <see cref="SoundBank.Effects"/> in the play scenes), <paramref name="soundsG3"/> as its game's 16
+    /// effects, and the drawing and trail notes.
+    /// </summary>
+    public static Sounder AddSounder(Scene scene, AudioClip[] sounds, AudioClip[]? soundsG3 = null)
     {
         var obj = scene.CreateObject("Sounder");
         var snd = obj.Add<Sounder>();
         snd.a1 = obj.Add<AudioSource>();
         snd.a2 = scene.CreateObject("Channel2", obj).Add<AudioSource>();
-        var bank = ShellSounds.Bank;
-        snd.sounds = bank.Sounds;
-        snd.soundsG3 = bank.SoundsG3;
-        snd.soundsDoremi1 = bank.Doremi1;
-        snd.soundsDoremi2 = bank.Doremi2;
+        snd.sounds = sounds;
+        snd.soundsG3 = soundsG3 ?? SoundBank.ToyRoomEffects;
+        snd.soundsDoremi1 = SoundBank.DrawNotes;
+        snd.soundsDoremi2 = SoundBank.TrailNotes;
         return snd;
     }
 
@@ -33,8 +36,8 @@ public static class ShellParts
         var obj = scene.CreateObject("Bgm");
         obj.Add<AudioSource>();
         var bgm = obj.Add<SounderBgm>();
-        bgm.bgmStart = ShellSounds.Bank.BgmStart;
-        bgm.bgm = ShellSounds.Bank.Bgm;
+        bgm.bgmStart = SoundBank.Jingle;
+        bgm.bgm = SoundBank.Tune;
         return bgm;
     }
 

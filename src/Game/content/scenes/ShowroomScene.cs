@@ -24,7 +24,7 @@ public static class ShowroomScene
         cam.Far = 400f;
         cam.Background = Color.Hex(0xBFE9FF);
         var tour = camera.Add<ShowroomTour>();
-        tour.Views.Add((new Vector3(0, 34, 18), new Vector3(0, 0, -RowGap * (rows.Count - 1) / 2f)));
+        tour.Views.Add((new Vector3(0, 46, 34), new Vector3(0, 0, -RowGap * (rows.Count - 1) / 2f + 2f)));
         for (var r = 0; r < rows.Count; r++)
         {
             var spacing = Spacing(rows[r]);
@@ -38,6 +38,7 @@ public static class ShowroomScene
         }
         tour.Sheets.Add(Enum.GetValues<IconKind>().Select(Icons.Get).ToArray());
         tour.Sheets.Add(Enumerable.Range(1, 6).Select(Pictures.TitleButton).Concat(Pictures.LaughingFaces).ToArray());
+        tour.Sheets.Add([Pictures.TitleBanner, Pictures.Interstitial, Pictures.HouseBanner]);
         tour.Sheets.Add(Enumerable.Range(1, 6).SelectMany(HelpPages.For).Select(p => p.Picture).Distinct().ToArray());
         tour.Sheets.Add([Textures.Asphalt, Textures.Grass, Textures.Floor, Textures.Border, Textures.WallSkirt, Textures.Checker,
             Textures.SpeedGauge, Textures.ShowroomFloor]);
@@ -51,10 +52,10 @@ public static class ShowroomScene
         var town = Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Exhibit(ToyModels.House(i)))
             .Concat(Enumerable.Range(0, ToyModels.TreeCount).Select(i => new Exhibit(ToyModels.Tree(i)))).ToList();
         var toys = new List<Exhibit> { new(ToyModels.Cone()) };
-        toys.AddRange(Enumerable.Range(0, ToyModels.BallCount).Select(i => new Exhibit(ToyModels.Ball(i))));
-        toys.Add(new(ToyModels.LaughingBall()));
+        toys.AddRange(Enumerable.Range(0, ToyModels.BallCount).Select(i => new Exhibit(ToyModels.Ball(i), Lift: -ToyModels.Ball(i).Min.Y)));
+        toys.Add(new(ToyModels.LaughingBall(), Lift: -ToyModels.LaughingBall().Min.Y));
         toys.Add(new(ToyModels.SpinningTop()));
-        toys.AddRange(Enumerable.Range(0, ToyModels.BlockCount).Select(i => new Exhibit(ToyModels.Block(i), Override: ToyModels.BlockMaterials[i * 2])));
+        toys.AddRange(Enumerable.Range(0, ToyModels.BlockCount).Select(i => new Exhibit(ToyModels.Block(i), Lift: 0.5f, Override: ToyModels.BlockMaterials[i * 2])));
         toys.Add(new(ToyModels.Balloon()));
         var gadgets = new List<Exhibit>
         {

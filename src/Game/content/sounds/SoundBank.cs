@@ -53,13 +53,6 @@ public static class SoundBank
     /// <summary>The looping tune (32 seconds, seamless when looped).</summary>
     public static AudioClip Tune => TuneL.Value;
 
-    /// <summary>
-    /// Starts making every clip on a worker thread, so the first play scene does not wait for the
-    /// music (about a third of a second of work). Safe to call more than once; clips asked for
-    /// before it finishes are made on the spot.
-    /// </summary>
-    public static Task WarmUp() => Task.Run(() => All.Count());
-
     /// <summary>Every clip of the bank once, for checks and tools.</summary>
     public static IEnumerable<AudioClip> All =>
         Effects.Concat(DrawNotes).Concat(TrailNotes).Concat(DrivingGameEffects).Concat(MazeEffects).Concat(ToyRoomEffects)

@@ -5,8 +5,9 @@ namespace ToyDrive.Game;
 
 /// <summary>
 /// What the road-driving play scenes share: the touch capture fed by the relay, the camera gestures,
-/// the car view with its chase rig and cockpit, the menu, the help and the way back to the title.
-/// Each scene's controller derives from it and owns its own state machine and traffic.
+/// the car view with its chase rig and cockpit, the steps of the opening fly-around, the traffic pass,
+/// the menu, the help and the way back to the title. Each scene's controller derives from it and owns
+/// its own state machine, its road model and its lists of cars and placed objects.
 /// </summary>
 public abstract partial class PlaySceneController : Component
 {

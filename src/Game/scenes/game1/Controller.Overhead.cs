@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using ToyDrive.Engine;
 
@@ -98,10 +97,7 @@ public sealed partial class Controller
         if (ld is null || ginfo is null) return;
         if (ginfo.pre_touchLineRenderer is { } trail)
             Scene.Instantiate(trail, Vector3.Zero, Quaternion.Identity).Get<particle_touchLineRenderer>()?.Init(ginfo, ld, ld.isLoop);
-        if (preRoad.Length == 0) return;
-        var road = Scene.Instantiate(preRoad[Random.Range(0, preRoad.Length)], Vector3.Zero, Quaternion.Identity);
-        road.Name = "Load" + lm.MaxLine.ToString("00", CultureInfo.InvariantCulture);
-        creRoad?.MakeRoad(road, ld);
+        if (MakeRoadHolder(preRoad, lm, ld, creRoad) is not { } road) return;
         // crossing roads lie in one plane: a hair of height apart keeps them from flickering into each other
         road.Transform.Position = new Vector3(0, RoadLift * (lm.MaxLine % 8), 0);
     }
@@ -141,7 +137,7 @@ public sealed partial class Controller
             carCallNo++;
             if (carCallNo >= cars.Count) carCallNo = 0;
         }
-        else if (NewCar() is { } car)
+        else if (NewCar(cars) is { } car)
         {
             car.Init(ginfo!, lm!, at);
             Show(btnCarView, true);

@@ -42,20 +42,18 @@ public sealed partial class Controller : PlaySceneController
         ginfo = Object.Get<gameInfo>();
         ginfo?.Init(cam!, _CameraMaxY);
         creRoad = Object.Get<ControllerCreateRoad>();
-        lm = new LineManager();
-        if (ginfo is not null) lm.Init(ginfo);
+        lm = NewLineManager();
         StartPreview();
         ParkCockpit();
         SetCamera(cam, true);
         SetCamera(cam2, false);
         SetCamera(cam3, false);
         ResetTouchState();
+        isBtnTouch = TapCallsCar;
         cars = new List<Cars>();
         objs = new List<SceneObject>();
         carCallNo = 0;
-        setBtnDisp(false, false, false, false, false, false, false);
-        Show(cnvMenus, false);
-        Show(cnvBtnMenuHelps, false);
+        HideButtonsAndWindows();
         Mode = ModeOverhead;
         Mode2 = 0;
         _debp?.Init();
@@ -71,27 +69,6 @@ public sealed partial class Controller : PlaySceneController
         ll.StartWidth = ll.EndWidth = 2.8f;
     }
 
-    // the panel is parked below the view until a car is driven, with room for the banner when shown
-    private void ParkCockpit()
-    {
-        if (cam3BasePoint is null) return;
-        var raise = cam3 is not null && ginfo is not null ? ginfo.pixTo3D(cam3, AndroidInfo.getAdSize() * 1.1f) : 0f;
-        cam3BasePointPos = cam3BasePoint.Transform.LocalPosition + new Vector3(0, raise, 0);
-        cam3BasePointPos2 = new Vector3(0, -13, 0);
-        cam3BasePointLength = Vector3.Distance(cam3BasePointPos, cam3BasePointPos2);
-        cam3BasePoint.Transform.LocalPosition = cam3BasePointPos2;
-    }
-
-    private void ResetTouchState()
-    {
-        isClick = isClickEnd = false;
-        isPinch = 0;
-        TouchStatus = 0;
-        mousePosition = Vector3.Zero;
-        isBtnTouch = TapCallsCar;
-        isBtnMapMove = isBtnCarView = isBtnMenu = isBtnBack = isBtnZoomIn = isBtnZoomOut = false;
-    }
-
     public override void Update()
     {
         if (isEndWaitAd) return;
@@ -99,30 +76,20 @@ public sealed partial class Controller : PlaySceneController
         if (isBtnMenu) return;
         if (Mode == ModeCarView) CarViewFrame();
         else if (OverheadFrame()) return;
-        TrafficPass();
+        uDrivePos = TrafficPass(cars);
     }
 
     /// <summary>The first car drives in and the opening fly-around begins (ignored before scene start).</summary>
     public void FirstView()
     {
         if (!isStartFlag || ginfo is null || lm is null) return;
-        var car = NewCar();
+        var car = NewCar(cars);
         if (car is null) return;
         touchCar = car;
         car.Init2(ginfo, lm, Vector3.Zero);
-        mode3 = 1;
+        mode3 = FlySetUp;
         Mode = ModeCarView;
         Mode2 = CarViewFlyAround;
-    }
-
-    private Cars? NewCar()
-    {
-        if (ginfo is null || ginfo.ObjCar.Length == 0) return null;
-        var obj = Scene.Instantiate(ginfo.MakeGetCar(), Vector3.Zero, Quaternion.Identity);
-        var car = obj.Get<Cars>();
-        if (car is null) return null;
-        cars.Add(car);
-        return car;
     }
 
     /// <summary>The car nearest to the overhead camera (the earlier one on equal distances), or null.</summary>

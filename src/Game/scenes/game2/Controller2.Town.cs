@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using ToyDrive.Engine;
 
@@ -89,7 +88,7 @@ public partial class Controller2
     {
         if (!LayRoad()) return;
         if (cars.Count >= _MaxCars) return;
-        var car = NewCar();
+        var car = NewCar(cars);
         car?.setLine(ginfo!, lm!);
     }
 
@@ -99,21 +98,8 @@ public partial class Controller2
     private bool LayRoad()
     {
         if (!lm!.TouchEnd()) return false;
-        if (preRoad.Length == 0) return true;
-        var clone = Scene.Instantiate(preRoad[Random.Range(0, preRoad.Length)], Vector3.Zero, Quaternion.Identity);
-        clone.Name = "Load" + lm.MaxLine.ToString("00", CultureInfo.InvariantCulture);
-        creRoad?.MakeRoad(clone, lm.ld!);
+        MakeRoadHolder(preRoad, lm, lm.ld!, creRoad);
         return true;
-    }
-
-    // a clone of a car template at the origin, appended to the list
-    private Cars? NewCar()
-    {
-        if (ginfo is null || ginfo.ObjCar.Length == 0) return null;
-        var obj = Scene.Instantiate(ginfo.MakeGetCar(), Vector3.Zero, Quaternion.Identity);
-        var car = obj.Get<Cars>() ?? obj.GetInChildren<Cars>();
-        if (car is not null) cars.Add(car);
-        return car;
     }
 
     /// <summary>A house (24 %), a tree (36 %) or nothing (40 %) at the ground point (x, z).</summary>

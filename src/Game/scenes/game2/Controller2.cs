@@ -36,8 +36,7 @@ public sealed partial class Controller2 : PlaySceneController
         ginfo = Object.Get<gameInfo>();
         if (cam is not null) ginfo?.Init2(cam, _CameraMaxY);
         creRoad = Object.Get<ControllerCreateRoad>();
-        lm = new LineManager();
-        if (ginfo is not null) lm.Init(ginfo);
+        lm = NewLineManager();
         lm.Init2();
         ParkCockpit();
         SetCamera(cam2, true);
@@ -45,9 +44,7 @@ public sealed partial class Controller2 : PlaySceneController
         ResetTouchState();
         cars = new List<Cars>();
         objs = new List<SceneObject>();
-        setBtnDisp(false, false, false, false, false, false, false);
-        Show(cnvMenus, false);
-        Show(cnvBtnMenuHelps, false);
+        HideButtonsAndWindows();
         StartFirstCar();
         Mode2 = ModeFlyAround;
         mode3 = FlySetUp;
@@ -55,29 +52,10 @@ public sealed partial class Controller2 : PlaySceneController
         isStartFlag = true;
     }
 
-    // the panel is parked below the view until the fly-around ends, with room for the banner when shown
-    private void ParkCockpit()
-    {
-        if (cam3BasePoint is null) return;
-        var raise = cam3 is not null && ginfo is not null ? ginfo.pixTo3D(cam3, AndroidInfo.getAdSize() * 1.1f) : 0f;
-        cam3BasePointPos = cam3BasePoint.Transform.LocalPosition + new Vector3(0, raise, 0);
-        cam3BasePointPos2 = new Vector3(0, -13, 0);
-        cam3BasePointLength = Vector3.Distance(cam3BasePointPos, cam3BasePointPos2);
-        cam3BasePoint.Transform.LocalPosition = cam3BasePointPos2;
-    }
-
-    private void ResetTouchState()
-    {
-        isClick = isClickEnd = false;
-        isPinch = 0;
-        mousePosition = Vector3.Zero;
-        isBtnCarView = isBtnMenu = isBtnZoomIn = isBtnZoomOut = false;
-    }
-
     // the opening car enters near the bottom edge, driving up the middle of the town
     private void StartFirstCar()
     {
-        touchCar = ginfo is null ? null : NewCar();
+        touchCar = ginfo is null ? null : NewCar(cars);
         touchCar?.Init2(ginfo!, lm!, Vector3.Zero);
         // the car view button steps on from the car being viewed, the first in the list
         BtnCarViewPos = 0;
@@ -93,7 +71,7 @@ public sealed partial class Controller2 : PlaySceneController
         if (Mode2 == ModeDriving) DriveStep();
         else FlyAroundFrame();
         CarViewRelease();
-        TrafficPass();
+        uDrivePos = TrafficPass(cars);
     }
 
     /// <summary>The start marker's notice that the scene is on screen: the first car may go.</summary>

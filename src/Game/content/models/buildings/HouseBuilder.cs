@@ -79,8 +79,9 @@ internal static class HouseBuilder
         {
             b.Slot = i % 2 == 0 ? Roof : Frame;
             var x = -s.Width / 2f - 0.05f + w * (i + 0.5f);
-            b.With(Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(x, s.Height - 0.2f, s.Depth / 2f + 0.3f),
-                () => b.Box(Vector3.Zero, new Vector3(w, 0.08f, 0.75f), 0.02f));
+            // sloping down and out from the wall above the shop window
+            b.With(Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateTranslation(x, s.Height - 0.3f, s.Depth / 2f + 0.32f),
+                () => b.Box(Vector3.Zero, new Vector3(w, 0.08f, 0.7f), 0.02f));
         }
     }
 

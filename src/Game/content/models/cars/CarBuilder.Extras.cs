@@ -70,10 +70,10 @@ internal static partial class CarBuilder
     private static void SideStripes(MeshBuilder b, CarStyle s)
     {
         b.Slot = s.StripeSlot;
-        var y = s.BodyTop - 0.16f;
+        var y = s.BodyTop - 0.12f - s.StripeHeight / 2f;
         var length = s.Length * (1 - 2 * s.Roundness * s.Width / s.Length) - 0.04f;
         foreach (var side in new[] { -1f, 1f })
-            b.Box(new Vector3(side * (s.Width / 2f + 0.005f), y, 0), new Vector3(0.02f, 0.08f, length));
+            b.Box(new Vector3(side * (s.Width / 2f + 0.005f), y, 0), new Vector3(0.02f, s.StripeHeight, length));
     }
 
     private static void Ladder(MeshBuilder b, CarStyle s, Vector3 roof)

@@ -56,7 +56,7 @@ internal static partial class CarBuilder
         var topRing = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f), depth * (1 - s.CabinTaper), width * 0.16f, 2), 1, 1, 0, topZ);
         var top = s.BodyTop + s.CabinHeight;
         b.Slot = GlassSlot;
-        b.Loft([new LoftRing(s.BodyTop - 0.02f, bottomRing), new LoftRing(top, topRing)], capBottom: false, capTop: false);
+        b.Loft([new LoftRing(s.BodyTop - 0.02f, bottomRing), new LoftRing(top, topRing)]);
         var roof = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f) + 0.06f, depth * (1 - s.CabinTaper) + 0.06f, width * 0.18f, 2), 1, 1, 0, topZ);
         b.Slot = s.Detail is not null && s.DetailRoof ? DetailSlot : PaintSlot;
         b.Loft([new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.05f, roof), new LoftRing(top + 0.08f, Rings.Inset(roof, 0.04f))]);
@@ -68,10 +68,12 @@ internal static partial class CarBuilder
         var rear = s.Has(CarExtra.BigRearWheels) ? s.WheelRadius * 1.55f : s.WheelRadius;
         var front = s.Has(CarExtra.BigRearWheels) ? s.WheelRadius * 0.9f : s.WheelRadius;
         var x = s.Width / 2f - s.WheelWidth * 0.25f;
+        // the octagonal tyres stand on a flat side, whose distance from the axle is r·cos(22.5°)
+        var flat = MathF.Cos(MathF.PI / 8);
         foreach (var side in new[] { -1f, 1f })
         {
-            Wheel(b, new Vector3(side * x, front, zFront), front, s.WheelWidth, side);
-            Wheel(b, new Vector3(side * x, rear, -zFront), rear, s.WheelWidth * (rear > front ? 1.3f : 1f), side);
+            Wheel(b, new Vector3(side * x, front * flat, zFront), front, s.WheelWidth, side);
+            Wheel(b, new Vector3(side * x, rear * flat, -zFront), rear, s.WheelWidth * (rear > front ? 1.3f : 1f), side);
         }
     }
 
@@ -85,7 +87,7 @@ internal static partial class CarBuilder
         var hub = Rings.Circle(radius * 0.5f, 6);
         // lofts run up y; turning y onto +x makes them run across the car from left to right
         var turn = Matrix4x4.CreateRotationZ(-MathF.PI / 2) * Matrix4x4.CreateTranslation(centre);
-        // only the outer side is bevelled and capped: the inner side hides under the car
+        // only the outer side is bevelled: the inner side hides under the car
         var inner = -side * width / 2f;
         var outer = side * width / 2f;
         var mid = outer - side * bevel;
@@ -95,10 +97,11 @@ internal static partial class CarBuilder
             var rings = side > 0
                 ? new List<LoftRing> { new(inner, tread), new(mid, tread), new(outer, outerEdge) }
                 : [new(outer, outerEdge), new(mid, tread), new(inner, tread)];
-            b.Loft(rings, capBottom: side < 0, capTop: side > 0);
+            b.Loft(rings);
             b.Slot = TrimSlot;
             var face = outer + side * 0.012f;
-            b.Loft([new LoftRing(face - side * 0.02f, hub), new LoftRing(face, hub)], capBottom: side < 0, capTop: side > 0);
+            var hubRings = side > 0 ? new List<LoftRing> { new(face - 0.02f, hub), new(face, hub) } : [new(face, hub), new(face + 0.02f, hub)];
+            b.Loft(hubRings);
         });
     }
 

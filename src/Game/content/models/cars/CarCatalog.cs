@@ -29,7 +29,7 @@ internal static class CarCatalog
         new("Car13 tractor", Palette.Orange, Palette.Green) { Length = 1.55f, Width = 0.8f, BodyTop = 0.66f, CabinBack = -0.45f, CabinFront = -0.05f, CabinHeight = 0.48f, CabinTaper = 0.02f, CabinWidth = 0.9f, WheelRadius = 0.26f, WheelWidth = 0.24f, WheelBase = 0.56f, Roundness = 0.2f, Extras = CarExtra.BigRearWheels },
         new("Car14 beetle", Palette.Magenta, Palette.White) { Length = 1.5f, Roundness = 0.42f, CabinBack = -0.3f, CabinFront = 0.14f, CabinHeight = 0.4f, CabinTaper = 0.5f, Extras = CarExtra.Eyes | CarExtra.SideStripe },
         new("Car15 truck", Palette.Navy, Palette.Yellow) { Length = 2.1f, CabinBack = 0.18f, CabinFront = 0.44f, CabinHeight = 0.4f, CabinTaper = 0.08f, WheelBase = 0.64f, BodyTop = 0.64f, Detail = Palette.Sky, Extras = CarExtra.CargoBox },
-        new("Car16 police", Palette.White, Palette.Red) { Length = 1.8f, CabinBack = -0.25f, CabinFront = 0.16f, Detail = Palette.Dark, StripeSlot = CarBuilder.DetailSlot, Extras = CarExtra.RoofLamp | CarExtra.SideStripe },
+        new("Car16 police", Palette.Dark, Palette.Red) { Length = 1.8f, CabinBack = -0.25f, CabinFront = 0.16f, Detail = Palette.White, DetailRoof = true, StripeSlot = CarBuilder.TrimSlot, StripeHeight = 0.26f, Extras = CarExtra.RoofLamp | CarExtra.SideStripe },
         new("Car17 star car", Palette.Gold, Palette.Pink) { Length = 1.7f, Roundness = 0.4f, CabinBack = -0.28f, CabinFront = 0.12f, CabinTaper = 0.35f, Detail = Palette.Purple, DetailRoof = true, Extras = CarExtra.Star | CarExtra.Eyes },
     ];
 

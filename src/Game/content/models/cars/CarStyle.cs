@@ -42,6 +42,8 @@ internal sealed record CarStyle(string Name, Color Paint, Color Accent)
     /// <summary>Material slot of the side stripes (the police car keeps its flashing slot for the lamp alone).</summary>
     public int StripeSlot { get; init; } = CarBuilder.AccentSlot;
 
+    public float StripeHeight { get; init; } = 0.08f;
+
     public CarExtra Extras { get; init; }
 
     public bool Has(CarExtra extra) => (Extras & extra) != 0;

@@ -10,7 +10,7 @@ internal static class TreeBuilder
 
     private static readonly (string Name, Color Leaves, Color Fruit, Action<MeshBuilder> Shape)[] Kinds =
     [
-        ("Tree00 round", Palette.Leaf, Palette.Red, Round),
+        ("Tree00 blossom", Color.Hex(0xFFB0D4), Palette.White, Round),
         ("Tree01 pine", Palette.DarkLeaf, Palette.Yellow, Pine),
         ("Tree02 apple", Palette.Green, Palette.Red, Apple),
         ("Tree03 bush", Palette.Lime, Palette.Pink, Bush),
@@ -41,6 +41,10 @@ internal static class TreeBuilder
         Stem(b, 1.1f, 0.17f);
         b.Slot = Leaves;
         Blob(b, new Vector3(0, 1.75f, 0), 0.95f);
+        b.Slot = Fruit;
+        // a few flowers peeking out of the blossom
+        foreach (var (x, y, z) in new[] { (0.55f, 1.5f, 0.65f), (-0.7f, 1.9f, 0.45f), (0.2f, 2.2f, -0.75f) })
+            b.Sphere(new Vector3(x, y, z), new Vector3(0.12f), 6, 4, smooth: true);
     }
 
     private static void Pine(MeshBuilder b)

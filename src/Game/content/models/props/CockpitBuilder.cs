@@ -33,7 +33,12 @@ internal static class CockpitBuilder
             return new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }).ToArray();
         b.Extrude(star, -0.16f, -0.1f);
-        var materials = new[] { ToyMaterials.Paint(Palette.Red), ToyMaterials.Paint(Palette.Grey), ToyMaterials.Paint(Palette.Yellow), ToyMaterials.Trim };
+        // the hub faces the overlay camera, away from the light: drawn flat so it stays bright
+        var materials = new[]
+        {
+            ToyMaterials.Paint(Palette.Red), ToyMaterials.Paint(Palette.Grey),
+            new Material("wheel hub", Palette.Yellow) { Unlit = true }, new Material("wheel star", Palette.White) { Unlit = true },
+        };
         return new Model("steering wheel", b.ToMesh("steering wheel"), materials);
     }
 

@@ -3,7 +3,7 @@ using ToyDrive.Engine;
 
 namespace ToyDrive.Game.Content;
 
-/// <summary>Round toys: balls with painted patterns and the laughing ball with a face.</summary>
+/// <summary>Round toys centred on their origin (they roll about it): balls with painted patterns and the laughing ball with a face.</summary>
 internal static class BallBuilder
 {
     public const float Radius = 0.6f;
@@ -15,7 +15,7 @@ internal static class BallBuilder
         Enumerable.Range(0, Count).Select(i =>
         {
             var b = new MeshBuilder(1);
-            b.Sphere(new Vector3(0, Radius, 0), new Vector3(Radius), 16, 10);
+            b.Sphere(Vector3.Zero, new Vector3(Radius), 16, 10);
             var m = new Material($"ball {i}", Color.White, Textures.Balls[i]);
             return new Model($"Ball{i:00}", b.ToMesh($"Ball{i:00}"), [m]);
         }).ToArray();
@@ -24,7 +24,7 @@ internal static class BallBuilder
     public static Model BuildLaughing()
     {
         var b = new MeshBuilder(1);
-        b.With(Matrix4x4.CreateRotationY(MathF.PI), () => b.Sphere(new Vector3(0, LaughRadius, 0), new Vector3(LaughRadius), 18, 12));
+        b.With(Matrix4x4.CreateRotationY(MathF.PI), () => b.Sphere(Vector3.Zero, new Vector3(LaughRadius), 18, 12));
         var m = new Material("laughing ball", Color.White, Pictures.LaughingFaces[0]);
         return new Model("laughing ball", b.ToMesh("laughing ball"), [m]);
     }

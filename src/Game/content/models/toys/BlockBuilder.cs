@@ -4,7 +4,7 @@ using ToyDrive.Engine;
 namespace ToyDrive.Game.Content;
 
 /// <summary>
-/// Unit building blocks for the tower: a chunky cube with a raised emblem on its four sides.
+/// Unit building blocks for the tower, centred on their origin: a chunky cube with a raised emblem on its four sides.
 /// Slot 0 is the block colour (the tower picks one of <see cref="Materials"/>), slot 1 the white emblem.
 /// </summary>
 internal static class BlockBuilder
@@ -21,11 +21,11 @@ internal static class BlockBuilder
     {
         var b = new MeshBuilder(2);
         b.Slot = 0;
-        b.Box(new Vector3(0, 0.5f, 0), Vector3.One, 0.09f);
+        b.Box(Vector3.Zero, Vector3.One, 0.09f);
         b.Slot = 1;
         for (var side = 0; side < 4; side++)
         {
-            var face = Matrix4x4.CreateRotationY(side * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.5f, 0);
+            var face = Matrix4x4.CreateRotationY(side * MathF.PI / 2);
             b.With(face, () => Emblem(b, kind));
         }
         return new Model($"Block{kind:00}", b.ToMesh($"Block{kind:00}"), [Materials.Value[kind % Materials.Value.Length], ToyMaterials.Trim]);

@@ -27,6 +27,8 @@ internal sealed class Painter
 
     public void Clear(Color c) => Array.Fill(_t.Pixels, c);
 
+    private const int Block = 8;
+
     /// <summary>Paints a shape with a colour, its edge blended over one pixel.</summary>
     public void Fill(Shape s, Color c)
     {
@@ -34,12 +36,23 @@ internal sealed class Painter
         var y0 = Math.Max(0, (int)MathF.Floor(s.Min.Y * _px) - 1);
         var x1 = Math.Min(_t.Width - 1, (int)MathF.Ceiling(s.Max.X * _px) + 1);
         var y1 = Math.Min(_t.Height - 1, (int)MathF.Ceiling(s.Max.Y * _px) + 1);
-        for (var y = y0; y <= y1; y++)
-            for (var x = x0; x <= x1; x++)
+        // the distance bounds how far the edge can be, so whole blocks well inside or well outside
+        // are decided from their centre alone
+        var reach = Block * 0.7072f + 1f;
+        for (var by = y0; by <= y1; by += Block)
+            for (var bx = x0; bx <= x1; bx += Block)
             {
-                var p = new Vector2((x + 0.5f) / _px, (y + 0.5f) / _px);
-                var cover = Math.Clamp(0.5f - s.Distance(p) * _px, 0f, 1f);
-                if (cover > 0f) Blend(x, y, c, cover * c.A);
+                var ex = Math.Min(x1, bx + Block - 1);
+                var ey = Math.Min(y1, by + Block - 1);
+                var centre = new Vector2((bx + ex + 1) * 0.5f / _px, (by + ey + 1) * 0.5f / _px);
+                var d = s.Distance(centre) * _px;
+                if (d > reach) continue;
+                for (var y = by; y <= ey; y++)
+                    for (var x = bx; x <= ex; x++)
+                    {
+                        var cover = d < -reach ? 1f : Math.Clamp(0.5f - s.Distance(new Vector2((x + 0.5f) / _px, (y + 0.5f) / _px)) * _px, 0f, 1f);
+                        if (cover > 0f) Blend(x, y, c, cover * c.A);
+                    }
             }
     }
 

@@ -66,23 +66,8 @@ public static class PlayScenePieces
     /// <summary>The preview polyline of the stroke being drawn.</summary>
     public static LineStrip Preview(Scene scene) => scene.CreateObject("preview").Add<LineStrip>();
 
-    /// <summary>The ad controller with its house banner along the bottom.</summary>
-    public static AdAndroid Ads(Scene scene)
-    {
-        var o = scene.CreateObject("AdAndroid");
-        var banner = scene.CreateObject("house banner", o);
-        var e = banner.Add<CanvasElement>();
-        e.SortOrder = 40;
-        e.Color = Color.Black;
-        var tap = banner.Add<BannerInputter>();
-        var ad = o.Add<AdAndroid>();
-        ad.bannerImg = e;
-        ad.bannerBtn = tap;
-        tap.callObject = o;
-        tap.methodName = "ClickZanpoBanner";
-        ad.backGroundBanners = HouseBanners.All();
-        return ad;
-    }
+    /// <summary>The ad controller with its house banner along the bottom, and the ad client's pictures.</summary>
+    public static AdAndroid Ads(Scene scene) => ShellParts.AddAdController(scene);
 
     /// <summary>A small marker under the origin that tells the controller when the first frame is on screen.</summary>
     public static void StartMarker(Scene scene, SceneObject controller)

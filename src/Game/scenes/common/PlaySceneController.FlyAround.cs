@@ -1,0 +1,108 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game;
+
+// The steps of the opening fly-around that the scenes share: the phase clock, the set-up on the first
+// car, hold, orbit and rise, and the frame's tail in which the chase camera follows and a touch skips
+// to the end. Each scene keeps its own phase table and its own end.
+public abstract partial class PlaySceneController
+{
+    // mode3 phases
+    public const int FlySetUp = 1;
+    public const int FlyHold = 2;
+    public const int FlyOrbit = 3;
+    public const int FlyRise = 4;
+    public const int FlyEnd = 5;
+
+    private static readonly Vector3 FlyStartBoom = new(0, 0, -8);
+
+    /// <summary>A phase change: the new phase, its time back at 0.</summary>
+    protected void NextPhase(int phase)
+    {
+        mode3 = phase;
+        mode3tm = 0;
+    }
+
+    /// <summary>Adds the frame time to the phase; true once it has lasted <paramref name="duration"/> seconds.</summary>
+    protected bool PhaseOver(float duration)
+    {
+        mode3tm += Time.Dt;
+        return mode3tm >= duration;
+    }
+
+    /// <summary>The rig on <see cref="touchCar"/>, pivot pitched 20°, boom 8 behind.</summary>
+    protected void PutRigOnCar()
+    {
+        camManR = Angles.Euler(20, 0, 0);
+        camMan2V = FlyStartBoom;
+        if (touchCar is not null) AttachRig(touchCar);
+    }
+
+    /// <summary>Phase 1: the chase camera comes on behind the first car, the cockpit rests, the jingle starts.</summary>
+    protected void FlySetUpStep()
+    {
+        mode3tm = 0;
+        if (cam2 is not null) cam2.Depth = 0;
+        SetCamera(cam2, true);
+        PutRigOnCar();
+        ResetCockpit();
+        setBtnDisp(false, false, false, false, false, false, false);
+        CamSpeedMove = 2;
+        CamSpeedRoll = 3;
+        if (touchCar is not null && cameraMan2 is not null && cam2 is not null)
+        {
+            touchCarLookPos = touchCar.Transform.Position + LookAbove;
+            touchCarPos = cameraMan2.Transform.Position;
+            cam2.Transform.Position = touchCarPos;
+            cam2.Transform.LookAt(touchCarLookPos);
+        }
+        Bgm?.BgmStart();
+        NextPhase(FlyHold);
+    }
+
+    protected void FlyHoldStep()
+    {
+        if (cameraMan is not null) cameraMan.Transform.LocalRotation = camManR;
+        if (PhaseOver(2.0f)) NextPhase(FlyOrbit);
+    }
+
+    protected void FlyOrbitStep()
+    {
+        // one full turn in the phase while tipping down a little
+        TurnPivot(8f * Time.Dt, 72f * Time.Dt);
+        if (PhaseOver(5.0f)) NextPhase(FlyRise);
+    }
+
+    /// <summary>The camera tips further down while the boom closes in by <paramref name="closeIn"/> units per second.</summary>
+    protected void FlyRiseStep(float closeIn)
+    {
+        if (cameraMan2 is not null)
+        {
+            camMan2V.Z = Math.Clamp(cameraMan2.Transform.LocalPosition.Z + closeIn * Time.Dt, BoomFar, BoomNear);
+            cameraMan2.Transform.LocalPosition = camMan2V;
+        }
+        TurnPivot(10f * Time.Dt, 0f);
+        if (PhaseOver(2.5f)) NextPhase(FlyEnd);
+    }
+
+    private void TurnPivot(float pitch, float yaw)
+    {
+        if (cameraMan is null) return;
+        var e = cameraMan.Transform.LocalEulerAngles;
+        camManR = Angles.Euler(e.X + pitch, e.Y + yaw, 0);
+        cameraMan.Transform.LocalRotation = camManR;
+    }
+
+    /// <summary>After the phase step: speed bar and chase follow, then any touch skips to the end and pauses the music.</summary>
+    protected void FlyFollowAndSkip()
+    {
+        UpdateSpeedBar();
+        ChaseFollow(5, 3, 12, 9);
+        if (isClick && mode3 != FlyEnd)
+        {
+            NextPhase(FlyEnd);
+            Bgm?.PauseBgm();
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game;
+
+// Scene start pieces every play scene runs the same way.
+public abstract partial class PlaySceneController
+{
+    /// <summary>The panel is parked below the view until a car is driven, with room for the banner when shown.</summary>
+    protected void ParkCockpit()
+    {
+        if (cam3BasePoint is null) return;
+        var raise = cam3 is not null && ginfo is not null ? ginfo.pixTo3D(cam3, AndroidInfo.getAdSize() * 1.1f) : 0f;
+        cam3BasePointPos = cam3BasePoint.Transform.LocalPosition + new Vector3(0, raise, 0);
+        cam3BasePointPos2 = new Vector3(0, -13, 0);
+        cam3BasePointLength = Vector3.Distance(cam3BasePointPos, cam3BasePointPos2);
+        cam3BasePoint.Transform.LocalPosition = cam3BasePointPos2;
+    }
+
+    /// <summary>No finger down, no pinch, no stroke, no button request.</summary>
+    protected void ResetTouchState()
+    {
+        isClick = isClickEnd = false;
+        isPinch = 0;
+        TouchStatus = 0;
+        mousePosition = Vector3.Zero;
+        isBtnMapMove = isBtnCarView = isBtnMenu = isBtnBack = isBtnZoomIn = isBtnZoomOut = false;
+    }
+
+    /// <summary>Every button hidden, the menu and the help closed.</summary>
+    protected void HideButtonsAndWindows()
+    {
+        setBtnDisp(false, false, false, false, false, false, false);
+        Show(cnvMenus, false);
+        Show(cnvBtnMenuHelps, false);
+    }
+}

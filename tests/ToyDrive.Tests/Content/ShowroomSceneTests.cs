@@ -1,0 +1,46 @@
+using System.Numerics;
+using ToyDrive.Engine;
+using ToyDrive.Game;
+using ToyDrive.Game.Content;
+
+namespace ToyDrive.Tests.Content;
+
+public class ShowroomSceneTests
+{
+    [Fact]
+    public void Showroom_BuiltHeadlessAndToured_ShowsEveryCarWithNoErrors()
+    {
+        var host = new HeadlessHost(GameScenes.Create());
+        host.LoadSceneNow(ShowroomScene.Name);
+        host.RunSeconds(1f);
+        var tour = host.Scene.FindComponent<ShowroomTour>()!;
+        var stops = new HashSet<int> { tour.Stop };
+        for (var i = 0; i < 12; i++)
+        {
+            host.Tap(new Vector2(640, 360));
+            stops.Add(tour.Stop);
+        }
+        host.ThrowIfErrors();
+        Assert.True(stops.Count > tour.Views.Count, "a tap did not move the tour on");
+        var meshes = host.Scene.Components.OfType<MeshView>().Select(v => v.Mesh).ToHashSet();
+        for (var i = 0; i < ToyModels.CarCount; i++) Assert.Contains(ToyModels.Car(i).Mesh, meshes);
+        Assert.Contains(ToyModels.House(0).Mesh, meshes);
+        Assert.Contains(ToyModels.Tree(0).Mesh, meshes);
+        Assert.Contains(ToyModels.LaughingBall().Mesh, meshes);
+    }
+
+    [Fact]
+    public void Turntable_TurnsAtItsSpeedWhateverTheFrameRate()
+    {
+        float Heading(float frame)
+        {
+            var host = new HeadlessHost(new SceneRegistry()) { FrameTime = frame };
+            var obj = host.Scene.CreateObject("spin");
+            obj.Add<Turntable>().Speed = 30f;
+            host.RunSeconds(1f);
+            return obj.Transform.EulerAngles.Y;
+        }
+        Assert.Equal(Heading(1f / 60f), Heading(1f / 20f), 0);
+        Assert.InRange(Heading(1f / 60f), 29f, 31.5f);
+    }
+}
