@@ -1,3 +1,4 @@
+using System.Collections;
 using ToyDrive.Engine;
 
 namespace ToyDrive.Game;
@@ -155,6 +156,14 @@ public sealed class AdAndroid : Component
     public void BackKeyEnd()
     {
         DispAdmob(false);
+        StartRoutine(LoadWhenFaderIsFree());
+    }
+
+    // the fader drops a request while it still clears the screen after this scene's own load; the
+    // scene has stopped acting by then, so asking once would leave the child stuck in it
+    private IEnumerator LoadWhenFaderIsFree()
+    {
+        while (FadeManager.Instance(Host) is { isFading: true }) yield return NextFrame;
         FadeManager.Instance(Host)?.LoadLevel(backScene, 0.5f);
     }
 }

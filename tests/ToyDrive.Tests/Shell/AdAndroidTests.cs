@@ -49,6 +49,21 @@ public class AdAndroidTests
         host.ThrowIfErrors();
     }
 
+    [Theory]
+    [InlineData("game1")]
+    [InlineData("game3")]
+    public void BackKeyWhileTheGameStillFadesIn_StillLeavesForTheTitle(string game)
+    {
+        var host = ShellKit.Start("Main");
+        host.Frame();
+        ShellKit.Fader(host).LoadLevel(game, 0.1f);
+        Assert.True(host.RunUntil(() => host.Scene.Name == game, 1f));
+        Assert.True(ShellKit.Fader(host).isFading);
+        host.Back();
+        ShellKit.RunUntilScene(host, "Main");
+        host.ThrowIfErrors();
+    }
+
     [Fact]
     public void ShownAd_ClosesOnTheBackKey_ThenTheSceneChanges()
     {
