@@ -51,7 +51,11 @@ internal static class App
         var tour = options.Smoke ? new SmokeTour(host) : null;
         if (options.Demo is { } stage) DemoStart.Prepare(host, stage);
         else if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
-        var loop = new FrameLoop(host, renderer, input, audio, shots, tour) { PhotoAtEndOnly = options.Frames is not null };
+        var loop = new FrameLoop(host, renderer, input, audio, shots, tour)
+        {
+            PhotoAtEndOnly = options.Frames is not null,
+            Phases = options.Phases ? new PhaseTimes() : null,
+        };
         if (options.Frames is { } frames) return Measure(options, loop, renderer, frames);
         loop.Run();
         return tour is null ? 0 : SmokeVerdict(host, tour, shots);
@@ -72,11 +76,12 @@ internal static class App
         {
             loop.RunFrames(measured, measure: true, photoAtEnd: true);
             Report(loop.Stats, renderer, warmUp, uploads);
+            PrintPhases(loop.Phases, "engine");
             return 0;
         }
         // the baseline draws the renderer's uploads: keep them all until it is done
         renderer.Meshes.KeepAll = renderer.Textures.KeepAll = true;
-        using var bare = new BareLoop();
+        using var bare = new BareLoop { Phases = options.Phases ? new PhaseTimes() : null };
         var blocks = Math.Clamp(measured / 30, 1, 100);
         var recorded = new List<RecordedFrame>();
         for (var b = 0; b < blocks; b++)
@@ -92,7 +97,15 @@ internal static class App
         Console.WriteLine(bare.Stats.Describe("bare") + $", the same mesh draws replayed, taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));
+        PrintPhases(loop.Phases, "engine");
+        PrintPhases(bare.Phases, "bare");
         return 0;
+    }
+
+    private static void PrintPhases(PhaseTimes? phases, string label)
+    {
+        if (phases is null) return;
+        foreach (var line in phases.Describe(label)) Console.WriteLine(line);
     }
 
     private static void Report(FrameStats stats, Renderer renderer, int warmUp, long uploadsBefore) =>

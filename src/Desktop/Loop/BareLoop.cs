@@ -22,6 +22,9 @@ internal sealed unsafe class BareLoop : IDisposable
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>When set, each frame is also timed phase by phase.</summary>
+    public PhaseTimes? Phases { get; init; }
+
     /// <summary>Draws each recorded frame once, timing every frame.</summary>
     public void Run(IReadOnlyList<RecordedFrame> frames)
     {
@@ -30,10 +33,14 @@ internal sealed unsafe class BareLoop : IDisposable
         {
             if (Raylib.WindowShouldClose()) return;
             watch.Restart();
+            Phases?.Begin();
             Raylib.BeginDrawing();
             foreach (var pass in frame.Passes) DrawPass(pass);
+            Phases?.Mark("mesh passes");
             Raylib.EndDrawing();
+            Phases?.Mark("end drawing");
             Stats.Add(watch.Elapsed.TotalMilliseconds);
+            Phases?.EndFrame();
         }
     }
 

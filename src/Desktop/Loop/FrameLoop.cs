@@ -43,6 +43,9 @@ internal sealed class FrameLoop
     /// <summary>Frame times of the frames after the warm-up.</summary>
     public FrameStats Stats { get; } = new();
 
+    /// <summary>When set, measured frames are also timed phase by phase (the renderer marks its own phases).</summary>
+    public PhaseTimes? Phases { get; init; }
+
     /// <summary>Runs until the window closes, the game quits or the smoke tour is over.</summary>
     public void Run()
     {
@@ -56,9 +59,13 @@ internal sealed class FrameLoop
         var watch = new Stopwatch();
         for (var i = 0; i < count && Continue(); i++)
         {
+            var phases = measure ? Phases : null;
+            _renderer.Phases = phases;
             watch.Restart();
+            phases?.Begin();
             Frame(photoAtEnd && i == count - 1);
             if (measure) Stats.Add(watch.Elapsed.TotalMilliseconds);
+            phases?.EndFrame();
         }
     }
 
@@ -72,7 +79,9 @@ internal sealed class FrameLoop
         var screen = _host.Screen;
         screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.Feed(_host.Input, (float)dt, screen.Width, screen.Height);
+        _renderer.Phases?.Mark("input");
         _host.Step(dt);
+        _renderer.Phases?.Mark("game step");
         _audio.Pump();
         var photo = _tour?.Advance(now);
         if (_host.Scene != _scene)
@@ -86,9 +95,12 @@ internal sealed class FrameLoop
             photo = _scene.Name;
             _shotScene = _scene;
         }
+        _renderer.Phases?.Mark("sound, tour");
         Raylib.BeginDrawing();
         _renderer.Draw(_host);
         if (photo is not null) _shots?.Save(photo);
+        _renderer.Phases?.Mark("photo");
         Raylib.EndDrawing();
+        _renderer.Phases?.Mark("end drawing");
     }
 }

@@ -27,6 +27,9 @@ public sealed record DesktopOptions
     /// <summary>With <see cref="Frames"/>: also time a plain loop drawing the same meshes.</summary>
     public bool Bare { get; init; }
 
+    /// <summary>With <see cref="Frames"/>: also print where the time of a frame goes, phase by phase.</summary>
+    public bool Phases { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>Plays the road-drawing scene up to this stage through scripted touches before the window loop starts.</summary>
@@ -40,7 +43,7 @@ public sealed record DesktopOptions
 
     public const string Usage =
         "usage: ToyDrive [--width W --height H] [--fullscreen] [--scene NAME] [--screenshots DIR]\n" +
-        "                [--smoke] [--frames N [--bare]] [--seed N] [--demo STAGE]\n" +
+        "                [--smoke] [--frames N [--bare] [--phases]] [--seed N] [--demo STAGE]\n" +
         "                [--scene-option KEY=VALUE]... [--setting KEY=N]...\n" +
         "  --width W, --height H  window size in pixels (default 1280 x 720)\n" +
         "  --fullscreen           fill the screen\n" +
@@ -49,6 +52,7 @@ public sealed record DesktopOptions
         "  --smoke                visit the title and each play scene, then exit (1 on any error)\n" +
         "  --frames N             run N frames, print the median and 95th-percentile frame time, exit\n" +
         "  --bare                 with --frames: also time plain drawing of the same meshes\n" +
+        "  --phases               with --frames: also print the median time of each phase of a frame\n" +
         "  --seed N               seed the game's random numbers\n" +
         "  --demo STAGE           draw roads, call cars and place houses in the road game first;\n" +
         "                         STAGE: opening, field, near, cockpit, menu or help\n" +
@@ -78,6 +82,7 @@ public sealed record DesktopOptions
                 case "--smoke": o = o with { Smoke = true }; break;
                 case "--frames": o = o with { Frames = Number(Next(), arg, 1, int.MaxValue, ref error) }; break;
                 case "--bare": o = o with { Bare = true }; break;
+                case "--phases": o = o with { Phases = true }; break;
                 case "--seed": o = o with { Seed = Number(Next(), arg, int.MinValue, int.MaxValue, ref error) }; break;
                 case "--demo": o = o with { Demo = Stage(Next(), arg, ref error) }; break;
                 case "--scene-option" when Pair(Next(), arg, ref error) is var (k, v):
@@ -91,6 +96,7 @@ public sealed record DesktopOptions
             if (error is not null) return null;
         }
         if (o.Bare && o.Frames is null) error = "--bare needs --frames N";
+        else if (o.Phases && o.Frames is null) error = "--phases needs --frames N";
         else if (o.Smoke && o.Frames is not null) error = "--smoke and --frames do not go together";
         else if (o.Demo is not null && (o.Smoke || o.Scene is not null)) error = "--demo plays the road game: no --smoke or --scene with it";
         return error is null ? o : null;

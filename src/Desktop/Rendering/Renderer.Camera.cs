@@ -20,18 +20,22 @@ internal sealed partial class Renderer
         var projection = ViewMath.Projection(cam);
         var view = ViewMath.View(cam);
         Begin3D(projection, view);
+        Phases?.Mark("clear, camera");
         _transparent.Clear();
         _pass3D.Begin(view * projection);
         DrawOpaque(cam);
         _pass3D.End();
+        Phases?.Mark("opaque meshes");
         // mesh draws go straight to GL: the batch is empty here
         Rlgl.DisableDepthMask();
         DrawStripsAndParticles(cam);
+        Phases?.Mark("strips, particles");
         _pass3D.Begin(view * projection);
         DrawTransparent(cam);
         _pass3D.End();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        Phases?.Mark("transparent meshes");
     }
 
     private static void Clear(GameCamera cam, int x, int y, int w, int h)

@@ -56,6 +56,9 @@ internal sealed unsafe partial class Renderer : IDisposable
 
     private RecordedPass? _pass;
 
+    /// <summary>When set, each part of drawing a frame is booked to its phase.</summary>
+    public PhaseTimes? Phases { get; set; }
+
     /// <summary>Mesh draw calls in the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -68,6 +71,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         var screen = host.Screen;
         LastDrawCalls = 0;
         Gather(scene);
+        Phases?.Mark("gather");
         var renderW = Math.Max(1, Raylib.GetRenderWidth());
         var renderH = Math.Max(1, Raylib.GetRenderHeight());
         var toRender = new Vector2(renderW / (float)screen.Width, renderH / (float)screen.Height);
@@ -83,9 +87,12 @@ internal sealed unsafe partial class Renderer : IDisposable
         if (record is not null) Recording!.Add(record);
         Rlgl.Viewport(0, 0, renderW, renderH);
         _flatDrawer.DrawCanvas(scene.Canvas, screen.Height);
+        Phases?.Mark("canvas");
         _flatDrawer.BeginOverlay(screen.Height);
         host.DrawOverlay(_flatDrawer);
+        Phases?.Mark("overlay");
         Rlgl.DrawRenderBatchActive();
+        Phases?.Mark("flush 2-D");
         _meshes.EndFrame();
         _textures.EndFrame();
     }

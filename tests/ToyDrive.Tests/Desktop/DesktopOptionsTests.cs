@@ -16,8 +16,8 @@ public class DesktopOptionsTests
     public void EveryOption_IsRead()
     {
         var o = DesktopOptions.Parse(["--width", "800", "--height", "600", "--fullscreen", "--scene", "game3",
-            "--screenshots", "out dir", "--frames", "300", "--bare", "--seed", "-7"], out _)!;
-        Assert.Equal((800, 600, true, "game3", "out dir", 300, true, -7), (o.Width, o.Height, o.Fullscreen, o.Scene, o.ScreenshotDir, o.Frames, o.Bare, o.Seed));
+            "--screenshots", "out dir", "--frames", "300", "--bare", "--phases", "--seed", "-7"], out _)!;
+        Assert.Equal((800, 600, true, "game3", "out dir", 300, true, true, -7), (o.Width, o.Height, o.Fullscreen, o.Scene, o.ScreenshotDir, o.Frames, o.Bare, o.Phases, o.Seed));
         Assert.True(DesktopOptions.Parse(["--smoke", "--screenshots", "d"], out _)!.Smoke);
     }
 
@@ -30,6 +30,7 @@ public class DesktopOptionsTests
     [InlineData("--scene")]
     [InlineData("--scene", "--smoke")]
     [InlineData("--bare")]
+    [InlineData("--phases")]
     [InlineData("--smoke", "--frames", "10")]
     public void Mistakes_AreRefusedWithAReason(params string[] args)
     {
