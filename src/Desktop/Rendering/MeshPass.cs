@@ -27,8 +27,8 @@ internal sealed unsafe class MeshPass
         Rlgl.SetVertexAttributeDefault(ColorAttribute, &white, (int)ShaderAttributeDataType.Vec4, 4);
     }
 
-    /// <param name="world">Row-vector world matrix; <paramref name="worldForRaylib"/> is its transpose.</param>
-    public void Draw(SurfaceShader shader, Mesh piece, uint texture, Vector4 color, Vector4 uv, in Matrix4x4 world, in Matrix4x4 worldForRaylib)
+    /// <param name="world">Row-vector world matrix.</param>
+    public void Draw(SurfaceShader shader, Mesh piece, uint texture, Vector4 color, Vector4 uv, in Matrix4x4 world)
     {
         if (shader != _shader)
         {
@@ -43,8 +43,7 @@ internal sealed unsafe class MeshPass
         }
         shader.SetColor(color);
         shader.SetUv(uv);
-        Rlgl.SetUniformMatrix(shader.MvpLoc, ViewMath.ForRaylib(world * _viewProjection));
-        if (shader.ModelLoc >= 0) Rlgl.SetUniformMatrix(shader.ModelLoc, worldForRaylib);
+        shader.SetDrawData(world * _viewProjection, world);
         Rlgl.EnableVertexArray(piece.VaoId);
         Rlgl.DrawVertexArrayElements(0, piece.TriangleCount * 3, null);
     }

@@ -145,7 +145,7 @@ internal sealed partial class Renderer
         if (d.Mirrored) Rlgl.SetCullFace(0);
         foreach (var piece in pieces)
         {
-            _pass3D.Draw(shader, piece, texture.Id, color, uv, d.World, d.WorldForRaylib);
+            _pass3D.Draw(shader, piece, texture.Id, color, uv, d.World);
             _pass?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
             LastDrawCalls++;
         }

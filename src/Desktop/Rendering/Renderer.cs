@@ -30,7 +30,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private readonly List<(float Distance, int Drawable, int Slot)> _transparent = new();
 
     /// <summary>A mesh view gathered for this frame, with its world matrix and bounding sphere.</summary>
-    private readonly record struct Drawable(MeshView View, Matrix4x4 World, Matrix4x4 WorldForRaylib, Vector3 Center, float Radius, bool Mirrored);
+    private readonly record struct Drawable(MeshView View, Matrix4x4 World, Vector3 Center, float Radius, bool Mirrored);
 
     // Several vertex buffers for Raylib's batch, so each flush of lines, particles or canvas in a
     // frame fills a buffer that no queued draw still reads (software GL would have to wait for those).
@@ -43,10 +43,9 @@ internal sealed unsafe partial class Renderer : IDisposable
         _batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(_batch);
-        _lit = new SurfaceShader(ShaderSources.LitVertex, ShaderSources.Fragment);
-        _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment);
+        _lit = new SurfaceShader(ShaderSources.LitVertex, ShaderSources.Fragment, lit: true);
+        _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment, lit: false);
         if (!_lit.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
-        Lighting.Apply(_lit);
         _fonts = new TextFonts(log);
         _flatDrawer = new FlatDrawer(_textures, _fonts);
     }
@@ -144,7 +143,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         var det = world.M11 * (world.M22 * world.M33 - world.M23 * world.M32)
                 - world.M12 * (world.M21 * world.M33 - world.M23 * world.M31)
                 + world.M13 * (world.M21 * world.M32 - world.M22 * world.M31);
-        return new Drawable(v, world, ViewMath.ForRaylib(world), center, radius, det < 0);
+        return new Drawable(v, world, center, radius, det < 0);
     }
 
     public void Dispose()

@@ -6,29 +6,26 @@ namespace ToyDrive.Desktop;
 /// </summary>
 internal static class ShaderSources
 {
+    // drawData: the model-view-projection matrix (rows 0-3), then the object-space light (rows 4-6)
+    // of Lighting.ForObject; one upload per draw
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
+        uniform vec4 drawData[7];
         uniform vec4 uvTransform;
-        uniform vec3 sunDirection;
-        uniform float sunStrength;
-        uniform float skyAmbient;
-        uniform float groundAmbient;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            vec3 n = normalize(mat3(matModel) * vertexNormal);
-            float ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            float light = ambient + sunStrength * max(dot(n, sunDirection), 0.0);
+            vec3 m = vertexNormal * drawData[6].xyz;
+            float k = inversesqrt(max(dot(m, m), 1e-12));
+            float light = drawData[6].w + k * (dot(m, drawData[5].xyz) + max(dot(m, drawData[4].xyz), 0.0));
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mat4(drawData[0], drawData[1], drawData[2], drawData[3]) * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -37,7 +34,7 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform vec4 drawData[4];
         uniform vec4 uvTransform;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -45,7 +42,7 @@ internal static class ShaderSources
         {
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mat4(drawData[0], drawData[1], drawData[2], drawData[3]) * vec4(vertexPosition, 1.0);
         }
         """;
 

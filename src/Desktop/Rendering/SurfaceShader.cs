@@ -13,33 +13,28 @@ internal sealed unsafe class SurfaceShader : IDisposable
     private Vector4 _color = new(float.NaN);
     private Vector4 _uv = new(float.NaN);
 
-    public SurfaceShader(string vertex, string fragment)
+    /// <param name="lit">Whether the shader takes the object-space light after the matrix.</param>
+    public SurfaceShader(string vertex, string fragment, bool lit)
     {
+        Lit = lit;
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        MvpLoc = Raylib.GetShaderLocation(Shader, "mvp");
-        ModelLoc = Raylib.GetShaderLocation(Shader, "matModel");
+        DrawDataLoc = Raylib.GetShaderLocation(Shader, "drawData");
         ColorLoc = Raylib.GetShaderLocation(Shader, "colDiffuse");
         TextureLoc = Raylib.GetShaderLocation(Shader, "texture0");
         UvLoc = Raylib.GetShaderLocation(Shader, "uvTransform");
     }
 
     public Shader Shader { get; }
-    public int MvpLoc { get; }
+    public bool Lit { get; }
 
-    /// <summary>−1 when the shader needs no model matrix (the flat one).</summary>
-    public int ModelLoc { get; }
+    /// <summary>Per-draw data: the matrix, then for the lit shader the light (see <see cref="ShaderSources"/>).</summary>
+    public int DrawDataLoc { get; }
 
     public int ColorLoc { get; }
     public int TextureLoc { get; }
     public int UvLoc { get; }
 
-    public bool IsValid => Raylib.IsShaderValid(Shader) && MvpLoc >= 0;
-
-    public void SetVector3(string name, Vector3 v) =>
-        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, name), v, ShaderUniformDataType.Vec3);
-
-    public void SetFloat(string name, float v) =>
-        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, name), v, ShaderUniformDataType.Float);
+    public bool IsValid => Raylib.IsShaderValid(Shader) && DrawDataLoc >= 0;
 
     /// <summary>Makes this the current program and points its sampler at texture unit 0.</summary>
     public void Bind()
@@ -47,6 +42,24 @@ internal sealed unsafe class SurfaceShader : IDisposable
         Rlgl.EnableShader(Shader.Id);
         var unit = 0;
         if (TextureLoc >= 0) Rlgl.SetUniform(TextureLoc, &unit, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>
+    /// Sends one draw's matrix (row-vector <paramref name="mvp"/>: its rows in memory are the columns
+    /// GLSL builds its mat4 from) and, when lit, the light in the object's space; the shader must be bound.
+    /// </summary>
+    public void SetDrawData(in Matrix4x4 mvp, in Matrix4x4 world)
+    {
+        var data = stackalloc Vector4[7];
+        *(Matrix4x4*)data = mvp;
+        if (Lit)
+        {
+            var light = Lighting.ForObject(world);
+            data[4] = light.Sun;
+            data[5] = light.Up;
+            data[6] = light.InverseScale;
+        }
+        Rlgl.SetUniform(DrawDataLoc, data, (int)ShaderUniformDataType.Vec4, Lit ? 7 : 4);
     }
 
     /// <summary>Colour multiplied into the texture; the shader must be bound.</summary>

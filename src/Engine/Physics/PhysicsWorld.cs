@@ -49,7 +49,14 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Fixed steps taken so far.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>With threaded physics on, the worker threads join in from this many awake bodies.</summary>
+    public const int ThreadsFromAwakeBodies = 64;
+
     private bool MultiThreaded => Scene.Host.Options.MultiThreadedPhysics;
+
+    // with a few moving bodies the workers cost more than they save, and they take cores the
+    // software renderer needs: the step runs on the frame thread until the world is busy
+    private bool ThreadsPayOff => MultiThreaded && JWorld.RigidBodies.ActiveCount >= ThreadsFromAwakeBodies;
 
     // made on first use: a scene without colliders never pays for a world
     private World JWorld => _world ??= CreateWorld();
@@ -151,7 +158,7 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < steps; i++)
         {
             foreach (var b in _bodies) b.RestingBeforeStep = b.IsResting;
-            JWorld.Step(FixedStep, MultiThreaded);
+            JWorld.Step(FixedStep, ThreadsPayOff);
             StepCount++;
             CollectTriggerChanges();
         }

@@ -175,20 +175,23 @@ public class PhysicsTriggerTests
     [Fact]
     public void Trigger_MultiThreadedSceneLoad_ReportsOnFrameThread()
     {
+        const int Falling = 80;
+        Assert.True(Falling >= PhysicsWorld.ThreadsFromAwakeBodies);
         var registry = new SceneRegistry();
         registry.Register("pad", scene =>
         {
-            var pad = Box(scene, "pad", new Vector3(0, 2, 0), new Vector3(12, 0.2f, 12), trigger: true);
+            // enough falling boxes for the worker threads to join in
+            var pad = Box(scene, "pad", new Vector3(0, 2, 0), new Vector3(16, 0.2f, 14), trigger: true);
             pad.Add<ThreadCheck>();
-            Box(scene, "floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
-            for (var i = 0; i < 20; i++) Box(scene, "b" + i, new Vector3(i % 5 * 1.5f - 3, 4, i / 5 * 1.5f - 2.25f), new Vector3(0.8f), dynamic: true);
+            Box(scene, "floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 24));
+            for (var i = 0; i < Falling; i++) Box(scene, "b" + i, new Vector3(i % 10 * 1.5f - 6.75f, 4, i / 10 * 1.5f - 5.25f), new Vector3(0.8f), dynamic: true);
         });
         var host = new HeadlessHost(registry, new HostOptions { Seed = 1, MultiThreadedPhysics = true });
         host.LoadSceneNow("pad");
         host.RunSeconds(2f);
         host.ThrowIfErrors();
         var check = host.Scene.FindComponent<ThreadCheck>()!;
-        Assert.Equal(20, check.Count);
+        Assert.Equal(Falling, check.Count);
         Assert.All(host.Scene.FindAllWithTag("Untagged").Where(o => o.Name.StartsWith('b')), o => Assert.InRange(o.Transform.Position.Y, 0.3f, 0.5f));
     }
 
