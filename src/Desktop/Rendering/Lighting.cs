@@ -41,6 +41,9 @@ public static class Lighting
         return new ObjectLight(new Vector4(sun * SunStrength, 0), new Vector4(up * halfRange, 0), new Vector4(inv, mean));
     }
 
+    /// <summary>No light at all: an unlit material shows its colours as they are.</summary>
+    public static readonly ObjectLight Unlit = new(Vector4.Zero, Vector4.Zero, new Vector4(1, 1, 1, 1));
+
     /// <summary>What the vertex shader computes for an object-space normal (kept in step with it).</summary>
     public static float Brightness(in ObjectLight light, Vector3 normal)
     {

@@ -28,7 +28,7 @@ internal sealed unsafe class MeshPass
     }
 
     /// <param name="world">Row-vector world matrix.</param>
-    public void Draw(SurfaceShader shader, Mesh piece, uint texture, Vector4 color, Vector4 uv, in Matrix4x4 world)
+    public void Draw(SurfaceShader shader, Mesh piece, uint texture, Vector4 color, Vector4 uv, in Matrix4x4 world, in Lighting.ObjectLight light)
     {
         if (shader != _shader)
         {
@@ -43,7 +43,7 @@ internal sealed unsafe class MeshPass
         }
         shader.SetColor(color);
         shader.SetUv(uv);
-        shader.SetDrawData(world * _viewProjection, world);
+        shader.SetDrawData(world * _viewProjection, light);
         Rlgl.EnableVertexArray(piece.VaoId);
         Rlgl.DrawVertexArrayElements(0, piece.TriangleCount * 3, null);
     }

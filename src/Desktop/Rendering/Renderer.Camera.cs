@@ -80,10 +80,11 @@ internal sealed partial class Renderer
     {
         var camPos = cam.Transform.Position;
         var camFwd = cam.Transform.Forward;
+        var volume = cam.ViewVolume;
         for (var i = 0; i < _drawables.Count; i++)
         {
             var d = _drawables[i];
-            if (!cam.DrawsLayer(d.View.Object.Layer) || !cam.SeesSphere(d.Center, d.Radius)) continue;
+            if (!cam.DrawsLayer(d.View.Object.Layer) || !volume.SeesSphere(d.Center, d.Radius)) continue;
             var subs = _meshes.Get(d.View.Mesh!);
             for (var s = 0; s < subs.Length; s++)
             {
@@ -134,7 +135,7 @@ internal sealed partial class Renderer
     private void DrawSlot(in Drawable d, Raylib_cs.Mesh[] pieces, Material mat)
     {
         if (pieces.Length == 0) return;
-        var shader = mat.Unlit ? _flat : _lit;
+        var light = mat.Unlit ? Lighting.Unlit : Lighting.ForObject(d.World);
         var scale = mat.MainTextureScale;
         var offset = mat.MainTextureOffset;
         var uv = new Vector4(scale.X, scale.Y, offset.X, offset.Y);
@@ -145,7 +146,7 @@ internal sealed partial class Renderer
         if (d.Mirrored) Rlgl.SetCullFace(0);
         foreach (var piece in pieces)
         {
-            _pass3D.Draw(shader, piece, texture.Id, color, uv, d.World);
+            _pass3D.Draw(_shader, piece, texture.Id, color, uv, d.World, light);
             _pass?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
             LastDrawCalls++;
         }

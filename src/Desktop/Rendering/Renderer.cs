@@ -15,8 +15,7 @@ internal sealed unsafe partial class Renderer : IDisposable
 {
     private readonly GpuTextures _textures = new();
     private readonly GpuMeshes _meshes = new();
-    private readonly SurfaceShader _lit;
-    private readonly SurfaceShader _flat;
+    private readonly SurfaceShader _shader;
     private readonly StripAndParticleDrawer _strips = new();
     private readonly MeshPass _pass3D = new();
     private readonly TextFonts _fonts;
@@ -43,9 +42,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         _batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(_batch);
-        _lit = new SurfaceShader(ShaderSources.LitVertex, ShaderSources.Fragment, lit: true);
-        _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment, lit: false);
-        if (!_lit.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
+        _shader = new SurfaceShader(ShaderSources.Vertex, ShaderSources.Fragment);
+        if (!_shader.IsValid) log.WriteLine("the mesh shader did not compile: meshes may look wrong");
         _fonts = new TextFonts(log);
         _flatDrawer = new FlatDrawer(_textures, _fonts);
     }
@@ -153,8 +151,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         System.Runtime.InteropServices.NativeMemory.Free(_batch);
         _meshes.Dispose();
         _textures.Dispose();
-        _lit.Dispose();
-        _flat.Dispose();
+        _shader.Dispose();
         _strips.Dispose();
         _fonts.Dispose();
     }

@@ -1,14 +1,15 @@
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// GLSL of the mesh shaders. Lighting is per vertex (cheap on software GL): a sun plus a sky-and-ground
-/// ambient, so faces turned away from the sun stay bright and friendly, never black.
+/// GLSL of the mesh shader. Lighting is per vertex (cheap on software GL): a sun plus a sky-and-ground
+/// ambient, so faces turned away from the sun stay bright and friendly, never black. Unlit materials
+/// go through the same shader with a light of 1.
 /// </summary>
 internal static class ShaderSources
 {
     // drawData: the model-view-projection matrix (rows 0-3), then the object-space light (rows 4-6)
     // of Lighting.ForObject; one upload per draw
-    public const string LitVertex = """
+    public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -25,23 +26,6 @@ internal static class ShaderSources
             float k = inversesqrt(max(dot(m, m), 1e-12));
             float light = drawData[6].w + k * (dot(m, drawData[5].xyz) + max(dot(m, drawData[4].xyz), 0.0));
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
-            gl_Position = mat4(drawData[0], drawData[1], drawData[2], drawData[3]) * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string FlatVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform vec4 drawData[4];
-        uniform vec4 uvTransform;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = vertexColor;
             gl_Position = mat4(drawData[0], drawData[1], drawData[2], drawData[3]) * vec4(vertexPosition, 1.0);
         }
         """;

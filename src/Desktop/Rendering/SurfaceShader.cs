@@ -4,19 +4,18 @@ using Raylib_cs;
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// One of the two mesh shaders (lit and flat) and its uniform locations. The colour and the texture
-/// repeat and offset are sent only when they differ from what the shader last had: a program keeps
-/// its uniforms, so most draws send just their matrices.
+/// The mesh shader and its uniform locations. Lit and unlit materials share it (unlit ones get a
+/// light of exactly 1), so a frame never switches programs, which software GL pays for at the next
+/// draw. The colour and the texture repeat and offset are sent only when they differ from what the
+/// shader last had: most draws send just their matrix and light.
 /// </summary>
 internal sealed unsafe class SurfaceShader : IDisposable
 {
     private Vector4 _color = new(float.NaN);
     private Vector4 _uv = new(float.NaN);
 
-    /// <param name="lit">Whether the shader takes the object-space light after the matrix.</param>
-    public SurfaceShader(string vertex, string fragment, bool lit)
+    public SurfaceShader(string vertex, string fragment)
     {
-        Lit = lit;
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         DrawDataLoc = Raylib.GetShaderLocation(Shader, "drawData");
         ColorLoc = Raylib.GetShaderLocation(Shader, "colDiffuse");
@@ -25,9 +24,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
     }
 
     public Shader Shader { get; }
-    public bool Lit { get; }
-
-    /// <summary>Per-draw data: the matrix, then for the lit shader the light (see <see cref="ShaderSources"/>).</summary>
+    /// <summary>Per-draw data: the matrix, then the light (see <see cref="ShaderSources"/>).</summary>
     public int DrawDataLoc { get; }
 
     public int ColorLoc { get; }
@@ -46,20 +43,16 @@ internal sealed unsafe class SurfaceShader : IDisposable
 
     /// <summary>
     /// Sends one draw's matrix (row-vector <paramref name="mvp"/>: its rows in memory are the columns
-    /// GLSL builds its mat4 from) and, when lit, the light in the object's space; the shader must be bound.
+    /// GLSL builds its mat4 from) and its light in the object's space; the shader must be bound.
     /// </summary>
-    public void SetDrawData(in Matrix4x4 mvp, in Matrix4x4 world)
+    public void SetDrawData(in Matrix4x4 mvp, in Lighting.ObjectLight light)
     {
         var data = stackalloc Vector4[7];
         *(Matrix4x4*)data = mvp;
-        if (Lit)
-        {
-            var light = Lighting.ForObject(world);
-            data[4] = light.Sun;
-            data[5] = light.Up;
-            data[6] = light.InverseScale;
-        }
-        Rlgl.SetUniform(DrawDataLoc, data, (int)ShaderUniformDataType.Vec4, Lit ? 7 : 4);
+        data[4] = light.Sun;
+        data[5] = light.Up;
+        data[6] = light.InverseScale;
+        Rlgl.SetUniform(DrawDataLoc, data, (int)ShaderUniformDataType.Vec4, 7);
     }
 
     /// <summary>Colour multiplied into the texture; the shader must be bound.</summary>

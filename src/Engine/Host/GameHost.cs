@@ -105,8 +105,16 @@ public class GameHost
     /// <summary>Lets components draw on the screen after everything else (the fader).</summary>
     public void DrawOverlay(IOverlay overlay)
     {
-        foreach (var c in Scene.Components.ToArray())
-            if (c.IsActiveAndEnabled && c.IsStarted) Invoke(c, () => c.OnOverlay(overlay));
+        // by index, with no copy or delegate: this visits every component every frame
+        var components = Scene.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled || !c.IsStarted) continue;
+            try { c.OnOverlay(overlay); }
+            catch (Exception e) { Record(c, e); }
+        }
     }
 
     /// <summary>Runs a piece of component code, recording an exception instead of letting it stop the frame.</summary>

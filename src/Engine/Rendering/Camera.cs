@@ -100,21 +100,10 @@ public sealed class Camera : Component
     }
 
     /// <summary>Is a world-space sphere at least partly inside the view?</summary>
-    public bool SeesSphere(Vector3 center, float radius)
-    {
-        var t = Transform;
-        var d = center - t.Position;
-        var depth = Vector3.Dot(d, t.Forward);
-        if (depth + radius < Near || depth - radius > Far) return false;
-        var h = HalfExtent();
-        var x = MathF.Abs(Vector3.Dot(d, t.Right));
-        var y = MathF.Abs(Vector3.Dot(d, t.Up));
-        if (Orthographic) return x - radius <= h.X && y - radius <= h.Y;
-        // compare against the side planes, widened by the radius along their normals
-        var cx = MathF.Sqrt(1 + h.X * h.X);
-        var cy = MathF.Sqrt(1 + h.Y * h.Y);
-        return x - radius * cx <= h.X * depth && y - radius * cy <= h.Y * depth;
-    }
+    public bool SeesSphere(Vector3 center, float radius) => ViewVolume.SeesSphere(center, radius);
+
+    /// <summary>The view as it is now, for testing many spheres.</summary>
+    public ViewVolume ViewVolume => new(Transform, HalfExtent(), Near, Far, Orthographic);
 
     public override void Awake() => Scene.Cameras.Add(this);
     public override void OnDestroy() => Scene.Cameras.Remove(this);

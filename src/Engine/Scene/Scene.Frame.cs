@@ -30,8 +30,13 @@ public sealed partial class Scene
         }
     }
 
+    private readonly List<(Camera Camera, ViewVolume Volume)> _views = new();
+
     internal void CheckVisibility()
     {
+        _views.Clear();
+        foreach (var cam in Cameras)
+            if (cam.IsActiveAndEnabled) _views.Add((cam, cam.ViewVolume));
         var count = _components.Count;
         for (var i = 0; i < count; i++)
         {
@@ -54,8 +59,8 @@ public sealed partial class Scene
         var center = System.Numerics.Vector3.Transform((min + max) * 0.5f, m);
         var s = view.Transform.LossyScale;
         var radius = ((max - min) * 0.5f * new System.Numerics.Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z))).Length();
-        foreach (var cam in Cameras)
-            if (cam.IsActiveAndEnabled && cam.DrawsLayer(view.Object.Layer) && cam.SeesSphere(center, radius))
+        foreach (var (cam, volume) in _views)
+            if (cam.DrawsLayer(view.Object.Layer) && volume.SeesSphere(center, radius))
                 return true;
         return false;
     }

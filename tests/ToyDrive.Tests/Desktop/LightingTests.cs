@@ -41,6 +41,13 @@ public class LightingTests
     }
 
     [Fact]
+    public void UnlitMaterials_KeepTheirColours_WithOrWithoutNormals()
+    {
+        foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitX, Vector3.Zero })
+            Assert.Equal(1f, Lighting.Brightness(Lighting.Unlit, n), 6);
+    }
+
+    [Fact]
     public void AFlattenedObject_StaysFinite()
     {
         var light = Lighting.ForObject(Matrix4x4.CreateScale(1, 0, 1));
