@@ -1,20 +1,19 @@
 using System.Numerics;
+using ToyDrive.Engine;
 
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// The one light of every scene: a sun high up on the left, and a bright sky and ground fill.
-/// Each draw gets the light turned into its object's own space, so the vertex shader lights the
-/// mesh normals as they are, with two dot products and no matrix.
+/// The scene's light (<see cref="SceneLight"/>) for the vertex shader: each draw gets it turned into
+/// its object's own space, so the shader lights the mesh normals as they are, with two dot products
+/// and no matrix.
 /// </summary>
 public static class Lighting
 {
-    /// <summary>Toward the sun, in world space (y up).</summary>
-    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.35f));
-
-    public const float SunStrength = 0.45f;
-    public const float SkyAmbient = 0.65f;
-    public const float GroundAmbient = 0.4f;
+    private static Vector3 SunDirection => SceneLight.SunDirection;
+    private const float SunStrength = SceneLight.SunStrength;
+    private const float SkyAmbient = SceneLight.SkyAmbient;
+    private const float GroundAmbient = SceneLight.GroundAmbient;
 
     /// <summary>The light of one draw, in the object's space; see <see cref="Brightness"/>.</summary>
     /// <param name="Sun">Toward the sun, times its strength.</param>
@@ -50,13 +49,5 @@ public static class Lighting
         var m = normal * light.InverseScale.AsVector3();
         var k = 1 / MathF.Sqrt(MathF.Max(Vector3.Dot(m, m), 1e-12f));
         return light.InverseScale.W + k * (Vector3.Dot(m, light.Up.AsVector3()) + MathF.Max(Vector3.Dot(m, light.Sun.AsVector3()), 0));
-    }
-
-    /// <summary>The same light worked out in the world: ambient from sky to ground, plus the sun.</summary>
-    public static float WorldBrightness(Vector3 worldNormal)
-    {
-        var n = Vector3.Normalize(worldNormal);
-        var ambient = GroundAmbient + (SkyAmbient - GroundAmbient) * (n.Y * 0.5f + 0.5f);
-        return ambient + SunStrength * MathF.Max(Vector3.Dot(n, SunDirection), 0);
     }
 }

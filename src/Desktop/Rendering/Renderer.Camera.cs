@@ -132,6 +132,8 @@ internal sealed partial class Renderer
         return slot < mats.Length ? mats[slot] : null;
     }
 
+    private const int FlatFromVertices = 4096;
+
     private void DrawSlot(in Drawable d, Raylib_cs.Mesh[] pieces, Material mat)
     {
         if (pieces.Length == 0) return;
@@ -146,7 +148,10 @@ internal sealed partial class Renderer
         if (d.Mirrored) Rlgl.SetCullFace(0);
         foreach (var piece in pieces)
         {
-            _pass3D.Draw(_shader, piece, texture.Id, color, uv, d.World, light);
+            // switching programs costs software GL a state check, lighting costs it per vertex:
+            // only a big unlit mesh (merged scenery) is worth the switch to the flat program
+            var shader = mat.Unlit && piece.VertexCount >= FlatFromVertices ? _flat : _shader;
+            _pass3D.Draw(shader, piece, texture.Id, color, uv, d.World, light);
             _pass?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
             LastDrawCalls++;
         }

@@ -16,6 +16,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private readonly GpuTextures _textures = new();
     private readonly GpuMeshes _meshes = new();
     private readonly SurfaceShader _shader;
+    private readonly SurfaceShader _flat;
     private readonly StripAndParticleDrawer _strips = new();
     private readonly MeshPass _pass3D = new();
     private readonly TextFonts _fonts;
@@ -43,7 +44,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(_batch);
         _shader = new SurfaceShader(ShaderSources.Vertex, ShaderSources.Fragment);
-        if (!_shader.IsValid) log.WriteLine("the mesh shader did not compile: meshes may look wrong");
+        _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment);
+        if (!_shader.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
         _fonts = new TextFonts(log);
         _flatDrawer = new FlatDrawer(_textures, _fonts);
     }
@@ -152,6 +154,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _shader.Dispose();
+        _flat.Dispose();
         _strips.Dispose();
         _fonts.Dispose();
     }

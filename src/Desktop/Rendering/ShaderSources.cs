@@ -3,7 +3,8 @@ namespace ToyDrive.Desktop;
 /// <summary>
 /// GLSL of the mesh shader. Lighting is per vertex (cheap on software GL): a sun plus a sky-and-ground
 /// ambient, so faces turned away from the sun stay bright and friendly, never black. Unlit materials
-/// go through the same shader with a light of 1.
+/// go through the same shader with a light of 1, except big meshes (baked scenery), which take the
+/// flat one; both read the same per-draw data.
 /// </summary>
 internal static class ShaderSources
 {
@@ -26,6 +27,23 @@ internal static class ShaderSources
             float k = inversesqrt(max(dot(m, m), 1e-12));
             float light = drawData[6].w + k * (dot(m, drawData[5].xyz) + max(dot(m, drawData[4].xyz), 0.0));
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
+            gl_Position = mat4(drawData[0], drawData[1], drawData[2], drawData[3]) * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FlatVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform vec4 drawData[7];
+        uniform vec4 uvTransform;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
             gl_Position = mat4(drawData[0], drawData[1], drawData[2], drawData[3]) * vec4(vertexPosition, 1.0);
         }
         """;

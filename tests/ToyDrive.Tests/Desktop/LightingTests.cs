@@ -29,15 +29,15 @@ public class LightingTests
         var normalToWorld = Matrix4x4.Transpose(inverse);
         Vector3[] normals = [Vector3.UnitX, -Vector3.UnitY, Vector3.UnitZ, Vector3.Normalize(new Vector3(1, 2, -3)), Vector3.Normalize(new Vector3(-0.2f, 0.1f, 0.9f))];
         foreach (var n in normals)
-            Assert.Equal(Lighting.WorldBrightness(Vector3.TransformNormal(n, normalToWorld)), Lighting.Brightness(light, n), 4);
+            Assert.Equal(SceneLight.Brightness(Vector3.TransformNormal(n, normalToWorld)), Lighting.Brightness(light, n), 4);
     }
 
     [Fact]
     public void FacesStayBrightFromEverySide()
     {
         var light = Lighting.ForObject(Matrix4x4.Identity);
-        Assert.Equal(Lighting.SkyAmbient + Lighting.SunStrength * Lighting.SunDirection.Y, Lighting.Brightness(light, Vector3.UnitY), 5);
-        Assert.Equal(Lighting.GroundAmbient, Lighting.Brightness(light, -Vector3.UnitY), 5);
+        Assert.Equal(SceneLight.SkyAmbient + SceneLight.SunStrength * SceneLight.SunDirection.Y, Lighting.Brightness(light, Vector3.UnitY), 5);
+        Assert.Equal(SceneLight.GroundAmbient, Lighting.Brightness(light, -Vector3.UnitY), 5);
     }
 
     [Fact]

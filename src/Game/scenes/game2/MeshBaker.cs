@@ -5,12 +5,13 @@ namespace ToyDrive.Game;
 
 /// <summary>
 /// Collects meshes in world space and writes them as one mesh. Plain lit colours are baked into
-/// the vertex colours and share one white material, so a whole patch of painted models is a single
-/// draw; textured, unlit or see-through materials keep a sub-mesh each.
+/// the vertex colours together with the scene's light (the merged mesh never moves) and share one
+/// white unlit material, so a whole patch of painted models is a single draw that the renderer need
+/// not light; textured, unlit or see-through materials keep a sub-mesh each.
 /// </summary>
 internal sealed class MeshBaker
 {
-    private static readonly Material Painted = new("baked paint", Color.White);
+    private static readonly Material Painted = new("baked paint", Color.White) { Unlit = true };
 
     private readonly List<Vector3> _vertices = new();
     private readonly List<Vector3> _normals = new();
@@ -38,23 +39,25 @@ internal sealed class MeshBaker
             Array.Fill(_remap, -1, 0, mesh.Vertices.Length);
             foreach (var i in tris)
             {
-                if (_remap[i] < 0) _remap[i] = AddVertex(mesh, i, toWorld, normalMatrix, tint);
+                if (_remap[i] < 0) _remap[i] = AddVertex(mesh, i, toWorld, normalMatrix, tint, bake);
                 target.Add(_remap[i]);
             }
         }
     }
 
-    private int AddVertex(Mesh mesh, int i, Matrix4x4 toWorld, Matrix4x4 normalMatrix, Color tint)
+    private int AddVertex(Mesh mesh, int i, Matrix4x4 toWorld, Matrix4x4 normalMatrix, Color tint, bool lit)
     {
         var n = mesh.Normals;
         var uv = mesh.UV;
         var c = mesh.Colors;
         _vertices.Add(Vector3.Transform(mesh.Vertices[i], toWorld));
         var normal = i < n.Length ? Vector3.TransformNormal(n[i], normalMatrix) : Vector3.UnitY;
-        _normals.Add(normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY);
+        normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
+        _normals.Add(normal);
         _uv.Add(i < uv.Length ? uv[i] : Vector2.Zero);
         var own = c is not null && i < c.Length ? c[i] : Color.White;
-        _colors.Add(new Color(own.R * tint.R, own.G * tint.G, own.B * tint.B, own.A * tint.A));
+        var light = lit ? SceneLight.Brightness(normal) : 1f;
+        _colors.Add(new Color(own.R * tint.R * light, own.G * tint.G * light, own.B * tint.B * light, own.A * tint.A));
         return _vertices.Count - 1;
     }
 

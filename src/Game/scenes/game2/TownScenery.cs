@@ -22,8 +22,14 @@ public sealed class TownScenery : Component
     public int patchesPerSide = 3;
     public float halfExtent = 43f;
 
-    /// <summary>Seconds an object must stand still before it is merged (it may well be hit again soon).</summary>
+    /// <summary>Seconds a new object must stand still before it is merged.</summary>
     public float settleSeconds = 0.5f;
+
+    /// <summary>
+    /// Seconds a hit object must stand still before it goes back: objects by the roads are hit again
+    /// and again, and each join or leave rebuilds and uploads its whole patch.
+    /// </summary>
+    public float rejoinSeconds = 3f;
 
     private readonly Dictionary<SceneObject, Member> _members = new();
     private readonly List<SceneObject> _gone = new();
@@ -38,6 +44,7 @@ public sealed class TownScenery : Component
         public required MeshView[] Views;
         public double StillSince;
         public ScenePatch? Patch;
+        public bool WasHit;
     }
 
     /// <summary>Number of objects drawn from the merged meshes now.</summary>
@@ -98,12 +105,13 @@ public sealed class TownScenery : Component
         var standing = !obj.IsDestroyed && m.Objs.Status == Objs.StatusStanding;
         if (!standing)
         {
+            if (m.Patch is not null) m.WasHit = true;
             Unmerge(m);
             m.StillSince = double.MaxValue;
             return;
         }
         if (m.StillSince == double.MaxValue) m.StillSince = now;
-        if (m.Patch is null && now - m.StillSince >= settleSeconds) Merge(m, obj);
+        if (m.Patch is null && now - m.StillSince >= (m.WasHit ? rejoinSeconds : settleSeconds)) Merge(m, obj);
     }
 
     private void Merge(Member m, SceneObject obj)

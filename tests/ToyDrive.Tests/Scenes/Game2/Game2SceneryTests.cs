@@ -31,8 +31,11 @@ public class Game2SceneryTests
         Assert.True(View(hit).Enabled);
         Assert.Equal(all - Indices(hit), kit.MergedIndices());
 
-        // and puts it back once it has stood still again
-        kit.Host.RunSeconds(3f);
+        // and puts it back once it has stood still again for a while: not as soon as it lands
+        for (var f = 0; f < 600 && hit.Get<Objs>()!.Status != Objs.StatusStanding; f++) kit.Host.Frame();
+        kit.Host.RunSeconds(1f);
+        Assert.True(View(hit).Enabled);
+        kit.Host.RunSeconds(2.5f);
         Assert.False(View(hit).Enabled);
         Assert.Equal(all, kit.MergedIndices());
         kit.Host.ThrowIfErrors();
