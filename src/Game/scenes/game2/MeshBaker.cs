@@ -19,7 +19,24 @@ internal sealed class MeshBaker
     private readonly List<Color> _colors = new();
     private readonly List<Material> _materials = new();
     private readonly List<List<int>> _indices = new();
+    private readonly List<List<int>> _spareIndices = new();
     private int[] _remap = [];
+
+    /// <summary>Forgets what was added, keeping the buffers for the next bake.</summary>
+    public void Clear()
+    {
+        _vertices.Clear();
+        _normals.Clear();
+        _uv.Clear();
+        _colors.Clear();
+        _materials.Clear();
+        foreach (var list in _indices)
+        {
+            list.Clear();
+            _spareIndices.Add(list);
+        }
+        _indices.Clear();
+    }
 
     public void Add(Mesh mesh, Material[] materials, Matrix4x4 toWorld)
     {
@@ -66,7 +83,12 @@ internal sealed class MeshBaker
         var k = _materials.IndexOf(m);
         if (k >= 0) return _indices[k];
         _materials.Add(m);
-        _indices.Add(new List<int>());
+        if (_spareIndices.Count > 0)
+        {
+            _indices.Add(_spareIndices[^1]);
+            _spareIndices.RemoveAt(_spareIndices.Count - 1);
+        }
+        else _indices.Add(new List<int>());
         return _indices[^1];
     }
 

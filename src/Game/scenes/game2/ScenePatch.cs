@@ -15,6 +15,8 @@ internal sealed class ScenePatch
     private readonly MeshView _view;
     private readonly Mesh _mesh;
     private readonly Dictionary<SceneObject, MeshView[]> _members = new();
+    // kept between rebuilds: a patch is rebuilt each time a car knocks one of its objects
+    private readonly MeshBaker _baker = new();
     private int _vertexCount;
     private bool _dirty;
 
@@ -47,11 +49,11 @@ internal sealed class ScenePatch
     {
         if (!_dirty) return;
         _dirty = false;
-        var baker = new MeshBaker();
+        _baker.Clear();
         foreach (var views in _members.Values)
             foreach (var v in views)
-                if (v.Mesh is not null) baker.Add(v.Mesh, v.Materials, v.Transform.LocalToWorld);
-        baker.WriteTo(_mesh, out var materials);
+                if (v.Mesh is not null) _baker.Add(v.Mesh, v.Materials, v.Transform.LocalToWorld);
+        _baker.WriteTo(_mesh, out var materials);
         _view.Materials = materials;
         _view.Mesh = _members.Count == 0 ? null : _mesh;
     }
