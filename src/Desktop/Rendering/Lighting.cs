@@ -10,11 +10,6 @@ namespace ToyDrive.Desktop;
 /// </summary>
 public static class Lighting
 {
-    private static Vector3 SunDirection => SceneLight.SunDirection;
-    private const float SunStrength = SceneLight.SunStrength;
-    private const float SkyAmbient = SceneLight.SkyAmbient;
-    private const float GroundAmbient = SceneLight.GroundAmbient;
-
     /// <summary>The light of one draw, in the object's space; see <see cref="Brightness"/>.</summary>
     /// <param name="Sun">Toward the sun, times its strength.</param>
     /// <param name="Up">World up, times half the sky-to-ground difference.</param>
@@ -34,10 +29,11 @@ public static class Lighting
         var z = new Vector3(world.M31, world.M32, world.M33);
         // a squashed-flat axis would divide by zero: its normals just stop counting
         var inv = new Vector3(1 / MathF.Max(x.Length(), 1e-6f), 1 / MathF.Max(y.Length(), 1e-6f), 1 / MathF.Max(z.Length(), 1e-6f));
-        var sun = new Vector3(Vector3.Dot(x, SunDirection), Vector3.Dot(y, SunDirection), Vector3.Dot(z, SunDirection)) * inv;
+        var toSun = SceneLight.SunDirection;
+        var sun = new Vector3(Vector3.Dot(x, toSun), Vector3.Dot(y, toSun), Vector3.Dot(z, toSun)) * inv;
         var up = new Vector3(x.Y, y.Y, z.Y) * inv;
-        const float halfRange = (SkyAmbient - GroundAmbient) / 2, mean = (SkyAmbient + GroundAmbient) / 2;
-        return new ObjectLight(new Vector4(sun * SunStrength, 0), new Vector4(up * halfRange, 0), new Vector4(inv, mean));
+        const float halfRange = (SceneLight.SkyAmbient - SceneLight.GroundAmbient) / 2, mean = (SceneLight.SkyAmbient + SceneLight.GroundAmbient) / 2;
+        return new ObjectLight(new Vector4(sun * SceneLight.SunStrength, 0), new Vector4(up * halfRange, 0), new Vector4(inv, mean));
     }
 
     /// <summary>No light at all: an unlit material shows its colours as they are.</summary>

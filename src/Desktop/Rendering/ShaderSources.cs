@@ -1,10 +1,9 @@
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// GLSL of the mesh shader. Lighting is per vertex (cheap on software GL): a sun plus a sky-and-ground
-/// ambient, so faces turned away from the sun stay bright and friendly, never black. Unlit materials
-/// go through the same shader with a light of 1, except big meshes (baked scenery), which take the
-/// flat one; both read the same per-draw data.
+/// GLSL of the two mesh shaders. Lighting is per vertex (cheap on software GL): the scene light's sun
+/// plus a sky-and-ground ambient. Unlit materials go through the lit shader with a light of 1, except
+/// big meshes (baked scenery), which take the flat one; both read the same per-draw data.
 /// </summary>
 internal static class ShaderSources
 {
