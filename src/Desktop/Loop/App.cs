@@ -81,7 +81,7 @@ internal static class App
         }
         // the baseline draws the renderer's uploads: keep them all until it is done
         renderer.Meshes.KeepAll = renderer.Textures.KeepAll = true;
-        using var bare = new BareLoop { Phases = options.Phases ? new PhaseTimes() : null };
+        using var bare = new BareLoop(new FlushSlices(renderer.SoftwareGl)) { Phases = options.Phases ? new PhaseTimes() : null };
         var blocks = Math.Clamp(measured / 30, 1, 100);
         var recorded = new List<RecordedFrame>();
         for (var b = 0; b < blocks; b++)

@@ -12,9 +12,10 @@ namespace ToyDrive.Desktop;
 /// The baseline for frame-time figures: a plain Raylib loop, no game, replaying frame by frame the
 /// meshes our renderer drew (already uploaded, same transforms, same cameras) through Raylib's own
 /// camera and default material. The game's left-handed-looking world is mirrored in z the plain way
-/// (camera and model matrices), which gives the same picture.
+/// (camera and model matrices), which gives the same picture. It hands its draws to software GL in
+/// the same slices as the renderer, so the figures compare the work around the draws, not the driver.
 /// </summary>
-internal sealed unsafe class BareLoop : IDisposable
+internal sealed unsafe class BareLoop(FlushSlices slices) : IDisposable
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1, 1, -1);
 
@@ -60,6 +61,7 @@ internal sealed unsafe class BareLoop : IDisposable
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             Raylib.DrawMesh(mesh, _material, ViewMath.ForRaylib(world * FlipZ));
+            slices.Drawn(mesh.VertexCount);
         }
         Raylib.EndMode3D();
     }

@@ -24,6 +24,8 @@ internal sealed class FrameLoop
     private double _sceneSince;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _last;
+    private bool _stepped;
+    private string? _photo;
 
     public FrameLoop(GameHost host, Renderer renderer, DesktopInput input, AudioOutput audio, Screenshots? shots, SmokeTour? tour)
     {
@@ -71,8 +73,36 @@ internal sealed class FrameLoop
 
     private bool Continue() => !Raylib.WindowShouldClose() && !_host.QuitRequested && _tour is not { Done: true };
 
+    /// <summary>
+    /// One frame: draw what the last game step left, hand it to GL, then run the next game step while
+    /// GL fills the pixels (software GL does that on its own threads, and we would only wait for it in
+    /// the swap). So a step shows one frame later, a few milliseconds.
+    /// </summary>
     private void Frame(bool photoAnyway)
     {
+        // the first frame has nothing to draw until the scene has stepped once
+        if (!_stepped) _photo = Step();
+        var photo = _photo;
+        if (photo is null && photoAnyway && _tour is null && _shots is not null && _shotScene != _scene)
+        {
+            photo = _scene!.Name;
+            _shotScene = _scene;
+        }
+        Raylib.BeginDrawing();
+        _renderer.Draw(_host);
+        if (photo is not null) _shots?.Save(photo);
+        _renderer.Phases?.Mark("photo");
+        GlCalls.Flush();
+        _renderer.Phases?.Mark("flush");
+        _photo = Step();
+        Raylib.EndDrawing();
+        _renderer.Phases?.Mark("end drawing");
+    }
+
+    /// <summary>Input, one game step, sound and the tour; returns the scene to photograph when next drawn.</summary>
+    private string? Step()
+    {
+        _stepped = true;
         var now = _clock.Elapsed.TotalSeconds;
         var dt = now - _last;
         _last = now;
@@ -89,18 +119,13 @@ internal sealed class FrameLoop
             _scene = _host.Scene;
             _sceneSince = now;
         }
-        // outside the smoke tour: each scene once it has settled, or at the end of a short --frames run
-        if (_tour is null && _shots is not null && _shotScene != _scene && (now - _sceneSince >= SettleSeconds && !PhotoAtEndOnly || photoAnyway))
+        // outside the smoke tour: each scene once it has settled (the end of a --frames run is asked per frame)
+        if (_tour is null && _shots is not null && _shotScene != _scene && now - _sceneSince >= SettleSeconds && !PhotoAtEndOnly)
         {
             photo = _scene.Name;
             _shotScene = _scene;
         }
         _renderer.Phases?.Mark("sound, tour");
-        Raylib.BeginDrawing();
-        _renderer.Draw(_host);
-        if (photo is not null) _shots?.Save(photo);
-        _renderer.Phases?.Mark("photo");
-        Raylib.EndDrawing();
-        _renderer.Phases?.Mark("end drawing");
+        return photo;
     }
 }

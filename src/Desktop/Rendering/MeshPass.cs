@@ -8,7 +8,7 @@ namespace ToyDrive.Desktop;
 /// only when they change, and nothing is unbound between draws. Raylib's DrawMesh rebinds and then
 /// unbinds the program for every mesh, which software GL pays for with a full state check per draw.
 /// </summary>
-internal sealed unsafe class MeshPass
+internal sealed unsafe class MeshPass(FlushSlices slices)
 {
     // vertex colour attribute location, and white for meshes that bring no colours
     private const int ColorAttribute = 3;
@@ -46,6 +46,7 @@ internal sealed unsafe class MeshPass
         shader.SetDrawData(world * _viewProjection, light);
         Rlgl.EnableVertexArray(piece.VaoId);
         Rlgl.DrawVertexArrayElements(0, piece.TriangleCount * 3, null);
+        slices.Drawn(piece.VertexCount);
     }
 
     public void End()

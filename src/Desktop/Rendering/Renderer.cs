@@ -18,7 +18,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private readonly SurfaceShader _shader;
     private readonly SurfaceShader _flat;
     private readonly StripAndParticleDrawer _strips = new();
-    private readonly MeshPass _pass3D = new();
+    private readonly MeshPass _pass3D;
     private readonly TextFonts _fonts;
     private readonly FlatDrawer _flatDrawer;
     private readonly Material _fallbackMaterial = new("default", ToyDrive.Engine.Color.White);
@@ -45,6 +45,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         Rlgl.SetRenderBatchActive(_batch);
         _shader = new SurfaceShader(ShaderSources.Vertex, ShaderSources.Fragment);
         _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment);
+        SoftwareGl = GlCalls.IsSoftware();
+        _pass3D = new MeshPass(new FlushSlices(SoftwareGl));
         if (!_shader.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
         _fonts = new TextFonts(log);
         _flatDrawer = new FlatDrawer(_textures, _fonts);
@@ -57,6 +59,9 @@ internal sealed unsafe partial class Renderer : IDisposable
 
     /// <summary>When set, each part of drawing a frame is booked to its phase.</summary>
     public PhaseTimes? Phases { get; set; }
+
+    /// <summary>True when GL draws on the processor: mesh draws are then handed over in slices.</summary>
+    public bool SoftwareGl { get; }
 
     /// <summary>Mesh draw calls in the last frame.</summary>
     public int LastDrawCalls { get; private set; }

@@ -19,6 +19,17 @@ public class PlatformProbeTests
         else Assert.Contains(expected, problem);
     }
 
+    // software GL gets its draws in slices; a hardware driver built with LLVM must not count as software
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49, 6.1.0-18-amd64)", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("", false)]
+    public void GlRendererName_TellsSoftwareFromHardware(string renderer, bool software) =>
+        Assert.Equal(software, GlCalls.IsSoftwareName(renderer));
+
     [Fact]
     public void ElfSymbols_FindTheHiddenWindowCallbacksOfTheShippedLibrary()
     {

@@ -1,0 +1,23 @@
+namespace ToyDrive.Desktop;
+
+/// <summary>
+/// Software GL bins every draw until a flush and only then fills pixels, on its own threads, while
+/// the vertices are shaded on ours as we submit. Flushing after each slice of vertices lets those
+/// threads fill the pixels of one slice while we submit the next. Hardware GL needs no help.
+/// </summary>
+internal sealed class FlushSlices(bool enabled)
+{
+    /// <summary>Measured on game 2, game 1 and the showroom: 5,000 to 20,000 all help, 10,000 the most.</summary>
+    public const int SliceVertices = 10_000;
+
+    private int _since;
+
+    public void Drawn(int vertices)
+    {
+        if (!enabled) return;
+        _since += vertices;
+        if (_since < SliceVertices) return;
+        _since = 0;
+        GlCalls.Flush();
+    }
+}
