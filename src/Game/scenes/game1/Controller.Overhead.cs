@@ -6,8 +6,6 @@ namespace ToyDrive.Game;
 // The overhead view: zoom, pinch, pan, stroke drawing and what a release makes.
 public sealed partial class Controller
 {
-    private const float RoadLift = 0.004f;
-
     public void PushBtnMove() { isBtnMapMove = !isBtnMapMove; Snd?.PlaySound2_Button(); }
     public void PushBtnMove(int t) => PushBtnMove();
 
@@ -97,9 +95,7 @@ public sealed partial class Controller
         if (ld is null || ginfo is null) return;
         if (ginfo.pre_touchLineRenderer is { } trail)
             Scene.Instantiate(trail, Vector3.Zero, Quaternion.Identity).Get<particle_touchLineRenderer>()?.Init(ginfo, ld, ld.isLoop);
-        if (MakeRoadHolder(preRoad, lm, ld, creRoad) is not { } road) return;
-        // crossing roads lie in one plane: a hair of height apart keeps them from flickering into each other
-        road.Transform.Position = new Vector3(0, RoadLift * (lm.MaxLine % 8), 0);
+        MakeRoadHolder(preRoad, lm, ld, creRoad);
     }
 
     private void Tap()

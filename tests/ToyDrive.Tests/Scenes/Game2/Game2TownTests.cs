@@ -77,6 +77,22 @@ public class Game2TownTests
         kit.Host.ThrowIfErrors();
     }
 
+    // roads in one plane flicker into each other where they cross
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void CrossingRoads_LieAtDifferentHeights(int layout)
+    {
+        var kit = Game2Kit.Start(layout);
+        var height = kit.Lm.Lines.Zip(kit.Roads()).ToDictionary(p => p.First.LineNo, p => p.Second.Transform.Position.Y);
+        var crossings = kit.Lm.Line_Intersect.Where(x => x.LineNo1 != x.LineNo2).ToList();
+        Assert.NotEmpty(crossings);
+        Assert.All(crossings, x => Assert.NotEqual(height[x.LineNo1], height[x.LineNo2]));
+        Assert.All(height.Values, y => Assert.InRange(y, 0f, RoadLevels.Step * (RoadLevels.Count - 1)));
+        kit.Host.ThrowIfErrors();
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 1)]
