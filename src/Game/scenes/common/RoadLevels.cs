@@ -2,8 +2,9 @@ namespace ToyDrive.Game;
 
 /// <summary>
 /// Heights for road surfaces. Roads that cross lie in one plane and would flicker into each other, so
-/// each new road takes the lowest of eight small steps that no road it crosses has; a road crossing
-/// eight or more others falls back to its line number's step.
+/// each new road takes the lowest of eight small steps that no road it crosses has (its line
+/// number's step when the roads it crosses hold all eight). The markings ride 0.03 above their road,
+/// higher than the top step, so they stay clear of every surface.
 /// </summary>
 public sealed class RoadLevels
 {
