@@ -19,7 +19,19 @@ public static class DisplayCheck
             : "no X11 display (DISPLAY is not set; only WAYLAND_DISPLAY is)";
     }
 
-    /// <summary>On Linux, connects to the X display once and lets go again; the reason when that fails.</summary>
+    // an X server left without clients resets itself and turns away connections meanwhile: a
+    // connection made while the previous program was closing is retried a few times
+    private const int ConnectAttempts = 20;
+    private const int RetryMilliseconds = 50;
+
+    private static IntPtr s_held;
+    private static IntPtr s_close;
+
+    /// <summary>
+    /// On Linux, connects to the X display and holds the connection until <see cref="ReleaseX11"/>,
+    /// so the server cannot reset between this check and the window layer's own connection (the
+    /// native library crashes when that connection fails). The reason when no connection is possible.
+    /// </summary>
     public static string? ProbeX11(string display)
     {
         // the library stays loaded: the window layer uses it next, and X11 keeps per-thread state
@@ -27,14 +39,28 @@ public static class DisplayCheck
         if (!NativeLibrary.TryLoad("libX11.so.6", out var lib)) return "the X11 library (libX11.so.6) is not installed";
         if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var close))
             return "the X11 library has no XOpenDisplay";
-        return Connect(open, close) ? null : $"cannot connect to the display '{display}' (is it running?)";
+        ReleaseX11();
+        for (var attempt = 1; ; attempt++)
+        {
+            var d = Connect(open);
+            if (d != IntPtr.Zero)
+            {
+                s_held = d;
+                s_close = close;
+                return null;
+            }
+            if (attempt == ConnectAttempts) return $"cannot connect to the display '{display}' (is it running?)";
+            Thread.Sleep(RetryMilliseconds);
+        }
     }
 
-    private static unsafe bool Connect(IntPtr open, IntPtr close)
+    /// <summary>Lets go of the connection <see cref="ProbeX11"/> holds, once the window is open (or failed to).</summary>
+    public static unsafe void ReleaseX11()
     {
-        var d = ((delegate* unmanaged<byte*, IntPtr>)open)(null);
-        if (d == IntPtr.Zero) return false;
-        ((delegate* unmanaged<IntPtr, int>)close)(d);
-        return true;
+        if (s_held == IntPtr.Zero) return;
+        ((delegate* unmanaged<IntPtr, int>)s_close)(s_held);
+        s_held = IntPtr.Zero;
     }
+
+    private static unsafe IntPtr Connect(IntPtr open) => ((delegate* unmanaged<byte*, IntPtr>)open)(null);
 }

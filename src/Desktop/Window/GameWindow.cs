@@ -24,6 +24,7 @@ internal static class GameWindow
         if (!measuring) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
+        DisplayCheck.ReleaseX11();
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("cannot open a window: the display did not give one");
