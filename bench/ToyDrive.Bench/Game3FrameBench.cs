@@ -21,6 +21,7 @@ public class Game3FrameBench
         _running = new HeadlessHost(GameScenes.Create(), new HostOptions { Seed = 7, Log = TextWriter.Null, NetworkReachable = false });
         _running.Settings.SetInt("StartUpFirst03", 1);
         _running.LoadSceneNow(Game3Scene.Name);
+        _running.Frame();
         var ctrl = _running.Scene.FindComponent<Controller3>()!;
         // a radius that no distance is below
         ctrl.cars[0].Car_R = -100f;

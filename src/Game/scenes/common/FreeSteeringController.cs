@@ -52,6 +52,12 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
     /// <summary>While true the frame stops before the camera work: menu, help or the ending window.</summary>
     protected virtual bool IsFrozen => isBtnMenu || isBtnEnding;
 
+    /// <summary>A game whose play ends with a wait (a last jump, a fall) runs it here; true when that took the frame.</summary>
+    protected virtual bool EndingWaitStep() => false;
+
+    /// <summary>What a retry removes besides the cars (a course, say); nothing by default.</summary>
+    protected virtual void ClearPlay() { }
+
     public override void Start()
     {
         ginfo = Object.Get<gameInfo>();
@@ -87,7 +93,7 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
             StartWait -= Time.Dt;
             return;
         }
-        if (IsFrozen) return;
+        if (IsFrozen || EndingWaitStep()) return;
         BoomZoomButtons();
         if (Mode2 == ModeDriving) DriveStep();
         else FlyAroundFrame();
@@ -105,6 +111,7 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
         if (!isBtnEnding) return;
         DetachRig();
         foreach (var car in cars) Destroy(car.Object);
+        ClearPlay();
         init();
         Snd?.PlaySound2_Button();
     }
