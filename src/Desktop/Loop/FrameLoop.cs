@@ -109,6 +109,7 @@ internal sealed class FrameLoop
         var screen = _host.Screen;
         screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.Feed(_host.Input, (float)dt, screen.Width, screen.Height);
+        if (_input.FullscreenSwitchAsked) GameWindow.ToggleFullscreen();
         _renderer.Phases?.Mark("input");
         _host.Step(dt);
         _renderer.Phases?.Mark("game step");
