@@ -41,6 +41,9 @@ public static class WindowIcon
     {
         try
         {
+            // an icon theme's size folder often does not exist yet
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             File.WriteAllBytes(path, Png(FileSize));
             return true;
         }
