@@ -78,11 +78,7 @@ internal sealed class DesktopInput
             if (Raylib.IsKeyDown(rl) && !_held.Contains(game)) _held.Add(game);
         // Alt+Enter is for the window, not the game
         if (alt) _held.Remove(Key.Enter);
-        var pad = _pads.Read();
-        foreach (var k in pad.HeldKeys())
-            if (!_held.Contains(k)) _held.Add(k);
-        if (pad.Back) input.PressBackKey();
-        if (pad.Menu) input.PressMenuKey();
+        _pads.Read().Feed(input, _held);
         input.SetKeys(_held);
     }
 }

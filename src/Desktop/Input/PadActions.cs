@@ -8,6 +8,15 @@ namespace ToyDrive.Desktop;
 /// </summary>
 public readonly record struct PadActions(bool Left, bool Right, bool Accelerate, bool Brake, bool Menu, bool Back)
 {
+    /// <summary>Adds the held driving to this frame's <paramref name="held"/> keys and presses the menu and back keys.</summary>
+    public void Feed(TouchInput input, ICollection<Key> held)
+    {
+        foreach (var k in HeldKeys())
+            if (!held.Contains(k)) held.Add(k);
+        if (Back) input.PressBackKey();
+        if (Menu) input.PressMenuKey();
+    }
+
     /// <summary>The arrow keys that drive the same way.</summary>
     public IEnumerable<Key> HeldKeys()
     {

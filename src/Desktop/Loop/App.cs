@@ -25,6 +25,7 @@ internal static class App
         var (width, height) = lastWindow is { } kept ? WindowMemory.Fit(kept.Width, kept.Height, 0, 0) : (options.Width, options.Height);
         if (!GameWindow.Open(options with { Width = width, Height = height }, measuring, Console.Error)) return 1;
         if (lastWindow is { } last) GameWindow.Restore(last);
+        StopSignals.Install();
         GameHost? host = null;
         try
         {

@@ -71,7 +71,7 @@ internal sealed class FrameLoop
         }
     }
 
-    private bool Continue() => !Raylib.WindowShouldClose() && !_host.QuitRequested && _tour is not { Done: true };
+    private bool Continue() => !Raylib.WindowShouldClose() && !_host.QuitRequested && !StopSignals.Asked && _tour is not { Done: true };
 
     /// <summary>
     /// One frame: draw what the last game step left, hand it to GL, then run the next game step while
