@@ -11,7 +11,7 @@ public static class WindowIcon
     public const int FileSize = 256;
 
     // the window system picks the size it shows (title bar, task switcher, dock)
-    private static readonly int[] WindowSizes = [32, 64, 256];
+    private static readonly int[] WindowSizes = [32, 64, 128];
 
     /// <summary>RGBA bytes, top row first, as image files and the window layer want them.</summary>
     public static byte[] TopDownRgba(GameTexture t)
