@@ -5,7 +5,7 @@ namespace ToyDrive.Desktop;
 /// <summary>The program's one window: opening it (or saying in one line why not), its icon and frame rate, filling the screen, closing it.</summary>
 internal static class GameWindow
 {
-    public const string Title = "ToyDrive";
+    public const string Title = ProgramInfo.Name;
 
     /// <summary>Opens the window; on failure writes "cannot open a window: …" and returns false.</summary>
     /// <param name="measuring">Frame-time runs draw as fast as they can: no vertical sync, no frame cap.</param>

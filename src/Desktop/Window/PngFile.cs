@@ -19,7 +19,7 @@ public static class PngFile
         var header = new byte[13];
         BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
         BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
-        // 8 bits per channel, colour type 6 (RGBA), deflate, no filter method choice, no interlace
+        // 8 bits per channel, colour type 6 (RGBA); compression, filter method and interlace all 0 (deflate, standard, none)
         header[8] = 8;
         header[9] = 6;
         Chunk(png, "IHDR", header);

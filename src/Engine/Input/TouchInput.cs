@@ -14,6 +14,7 @@ public sealed class TouchInput
     private readonly HashSet<Key> _keys = new();
     private readonly HashSet<Key> _nextKeys = new();
     private bool _nextBack;
+    private bool _nextMenu;
 
     /// <summary>Touches of this frame, the primary finger (id 0) first.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
@@ -75,8 +76,6 @@ public sealed class TouchInput
     public void PressBackKey() => _nextBack = true;
 
     public void PressMenuKey() => _nextMenu = true;
-
-    private bool _nextMenu;
 
     /// <summary>Keys held during the next frame.</summary>
     public void SetKeys(IEnumerable<Key> held)
