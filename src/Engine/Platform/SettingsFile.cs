@@ -60,7 +60,8 @@ internal static class SettingsFile
                 why = "settings file too large, using defaults";
                 return Outcome.Refused;
             }
-            // every save ends in a line break: a file without one is still being written by someone
+            // our saves end in a line break and appear whole; a file without one is caught while
+            // something else (an editor, an older copy of the game) is still writing it
             if (length > 0 && bytes[length - 1] != (byte)'\n' && again)
             {
                 Thread.Sleep(RetryMilliseconds);
