@@ -49,6 +49,22 @@ internal sealed class Game5Kit
         Car.DirectionVec = Car.DirectionVecBk = heading;
     }
 
+    /// <summary>A point with nothing but the ground far below for 3 units around, in the middle of a grid gap.</summary>
+    public Vector3 OffTheCourse()
+    {
+        for (var x = -147f; x < 150f; x += 6f)
+            for (var z = -147f; z < 150f; z += 6f)
+            {
+                var open = true;
+                for (var dx = -3f; dx <= 3f && open; dx += 1.5f)
+                    for (var dz = -3f; dz <= 3f && open; dz += 1.5f)
+                        open = Host.Scene.Physics.Raycast(new Ray(new Vector3(x + dx, 1, z + dz), -Vector3.UnitY), 30f, out var hit, hitTriggers: false)
+                               && hit.Object.Name == "PlaneEarth";
+                if (open) return new Vector3(x, 0, z);
+            }
+        throw new InvalidOperationException("the course covers the whole field");
+    }
+
     public bool Shown(SceneObject? o) => o is not null && o.ActiveInHierarchy;
 
     public List<Objs5> Cones() => Host.Scene.FindComponents<Objs5>();
