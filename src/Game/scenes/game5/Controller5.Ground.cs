@@ -19,7 +19,8 @@ public partial class Controller5
     public Vector3 crV2;
     public int crNG;
 
-    private void DriveAndProbe()
+    /// <summary>The car moves, then the ground under it decides whether it falls or has arrived.</summary>
+    protected override void TrafficPass()
     {
         if (touchCar is not { } car) return;
         car.Move(car.Transform.Position, car.DirectionVec);
@@ -71,21 +72,13 @@ public partial class Controller5
     }
 
     // only the car moves until its fall or roll-out has ended; then the window for how it ended
-    private void EndingWait()
+    protected override void EndingWait()
     {
         if (touchCar is not { } car) return;
         car.Move(car.Transform.Position, car.DirectionVec);
         if (isBtnEnding || !car.isEnd) return;
         isBtnEnding = true;
-        if (isG) Ending(SoundGoalEnding, cnvEndingOk);
-        else Ending(SoundFallEnding, cnvEndingNg);
-    }
-
-    private void Ending(int sound, SceneObject? window)
-    {
-        setBtnDisp(false, false, false, false, false, false, false);
-        ginfo?.snd?.PlaySoundG3(sound);
-        SetCamera(cam3, false);
-        Show(window, true);
+        if (isG) ShowEnding(cnvEndingOk, SoundGoalEnding);
+        else ShowEnding(cnvEndingNg, SoundFallEnding);
     }
 }

@@ -73,7 +73,7 @@ public class Game5PlayTests
             k.Place(k.OffTheCourse(), Vector3.UnitZ);
             Assert.True(k.Host.RunUntil(() => k.Shown(k.C.cnvEndingNg), 5f), "the try-again window never opened");
             routines.Add(k.Host.Routines.Count);
-            var retry = k.C.cnvEndingNg!.GetAllInChildren<cnvButtons>().First(b => b.MethodName == "PushRetry");
+            var retry = k.C.cnvEndingNg!.GetAllInChildren<cnvButtons>().First(b => b.MethodNameEnd == "PushRetry");
             k.Host.Tap(retry.Object.Get<CanvasElement>()!.ScreenRect.Center);
             Assert.False(k.Shown(k.C.cnvEndingNg));
             Assert.False(k.C.isBtnEnding || k.C.isBtnEndingWait);

@@ -5,34 +5,34 @@ using ToyDrive.Game.Content;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// An ending window: a dimmed screen with a card showing how the play ended, and two big buttons
-/// under the picture, play again ("PushRetry") and back to the title ("PushBackToTitle").
+/// The ending window of the free-steering games: a dimmed screen with a card showing how the play
+/// ended, a big bouncing retry button ("PushRetry") and a smaller back-to-title button ("PushBackToTitle").
 /// </summary>
 public static class EndingWindow
 {
     public const int SortEnding = 25;
-    private const float ButtonSize = 150;
 
-    public static SceneObject Build(Scene scene, SceneObject controller, string name, Texture picture, Color rim)
+    public static SceneObject Build(Scene scene, SceneObject controller, Texture picture, string name = "cnvEnding")
     {
         var window = MenuWindow.Dimmer(scene, name, SortEnding);
-        var card = scene.CreateObject(name + " card", window);
+        var card = scene.CreateObject("ending card", window);
         var ce = card.Add<CanvasElement>();
-        ce.Size = new Vector2(600, 640);
-        ce.AnchoredPosition = new Vector2(0, 20);
+        ce.Size = new Vector2(620, 600);
+        // clear of the banner along the bottom
+        ce.AnchoredPosition = new Vector2(0, 30);
         ce.Picture = MenuWindow.CardPicture();
-        ce.Color = rim;
-        var pic = scene.CreateObject(name + " picture", card);
-        var pe = pic.Add<CanvasElement>();
-        pe.Size = new Vector2(480, 360);
-        pe.AnchoredPosition = new Vector2(0, 90);
-        pe.Picture = picture;
-        pe.TakesPointer = false;
-        pic.Add<uguiBoyoyonAuto>();
-        PlayButtons.Make(scene, name + " retry", card, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-100, 40), new Vector2(ButtonSize),
-            Icons.Get(IconKind.Retry), controller, "PushRetry", passZero: true);
-        PlayButtons.Make(scene, name + " title", card, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(100, 40), new Vector2(ButtonSize),
-            Icons.Get(IconKind.BackToTitle), controller, "PushBackToTitle", passZero: true);
+        var art = scene.CreateObject("ending picture", card).Add<CanvasElement>();
+        art.Size = new Vector2(512, 384);
+        art.AnchoredPosition = new Vector2(0, 90);
+        art.Picture = picture;
+        art.TakesPointer = false;
+        var centre = new Vector2(0.5f);
+        var retry = PlayButtons.Make(scene, "ending retry", card, centre, centre, new Vector2(-70, -186), new Vector2(190),
+            Icons.Get(IconKind.Retry), controller, "", "PushRetry");
+        // the big button asks to be pressed
+        retry.Add<uguiBoyoyonAuto>();
+        PlayButtons.Make(scene, "ending to title", card, centre, centre, new Vector2(170, -186), new Vector2(124),
+            Icons.Get(IconKind.BackToTitle), controller, "", "PushBackToTitle");
         return window;
     }
 }

@@ -7,7 +7,7 @@ namespace ToyDrive.Game;
 /// <summary>
 /// The maze's templates and fixed pieces: road pieces (tag "Road", a wall child "kabe" and a marking
 /// child "line"), traffic cones (a trigger for the cars, a solid box for when they fly), the goal
-/// with its "PlaneGoal" pad, and the ground "PlaneEarth" far below the course.
+/// with its "PlaneGoal" pad.
 /// </summary>
 public static class MazeTemplates
 {
@@ -65,14 +65,6 @@ public static class MazeTemplates
         var pad = scene.CreateObject("PlaneGoal", o).Add<BoxCollider>();
         pad.Size = new Vector3(2 * GoalFlagBuilder.PadHalf, 0.1f, 2 * GoalFlagBuilder.PadHalf);
         pad.Center = new Vector3(0, -0.05f, 0);
-        return o;
-    }
-
-    /// <summary>The grass ground "PlaneEarth", far below the hanging road.</summary>
-    public static SceneObject Ground(Scene scene)
-    {
-        var o = FieldPieces.Ground(scene);
-        o.Transform.Position = new Vector3(0, GroundY, 0);
         return o;
     }
 }
