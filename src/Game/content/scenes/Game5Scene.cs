@@ -34,7 +34,12 @@ public static class Game5Scene
         c.cam2.Transform.LookAt(Controller5.StartPosition);
         if (scene.Find("startCube") is { } marker) marker.Transform.Position = Controller5.StartPosition - new Vector3(0, 1.1f, 0);
         if (scene.Host.Options.SceneOptions.TryGetValue(AutopilotOption, out var drive))
-            scene.CreateObject("autopilot").Add<Game5Autopilot>().followCourse = drive != "fall";
+        {
+            var pilot = scene.CreateObject("autopilot").Add<Game5Autopilot>();
+            pilot.followCourse = drive != "fall";
+            // quicker to the goal, still slow enough for every corner
+            if (pilot.followCourse) pilot.speed = 6f;
+        }
     }
 
     // the grass goes far below the hanging road; of the border only a fence across the start stays
