@@ -53,6 +53,7 @@ public class Game5PlayTests
         var counts = new List<int>();
         var courses = new List<string>();
         var routines = new List<int>();
+        var madeBefore = 0;
         SceneObject? lastCar = null;
         for (var round = 0; round < 4; round++)
         {
@@ -63,6 +64,10 @@ public class Game5PlayTests
             courses.Add(string.Join(";", k.C.CoursePath()));
             var pieces = k.C.CoursePath().Count - 1;
             Assert.Equal(pieces, k.Roads().Count);
+            Assert.Equal(pieces, k.C.lm!.Lines.Count);
+            // the road names count on from the last course
+            Assert.Equal("Load" + (madeBefore + 1).ToString("00"), k.Roads().OrderBy(r => r.Name.Length).ThenBy(r => r.Name).First().Name);
+            madeBefore = k.C.lm.MaxLine;
             Assert.Equal(2 * pieces, k.Cones().Count);
             Assert.All(k.Cones(), c => Assert.Equal(Objs5.StatusStanding, c.Status));
             // everything but the course is the same from one play to the next
