@@ -276,4 +276,17 @@ public class Cars6Tests
         k.Host.RunSeconds(2.25f + k.Dt);
         Assert.Equal(20f, car.MoveSpeed);
     }
+
+    [Fact]
+    public void Cockpit_LettingGoOfTheCar_LeavesItDrivingOnAsAComputerCar()
+    {
+        var k = new ToyRoomKit();
+        IDrivenCar car = k.Car(player: true, Vector3.Zero);
+        k.Host.RunSeconds(2f);
+        car.MoveStop();
+        car.EndDrive();
+        var toy = (Cars6)car;
+        Assert.Equal(Cars6.RoleComputer, toy.isPlayer);
+        Assert.Equal(5f, car.MoveSpeed);
+    }
 }

@@ -7,9 +7,9 @@ namespace ToyDrive.Game;
 /// A toy car of the toy room: the player car steered from the cockpit, or a computer car that
 /// drives straight on and bounces off the walls. Toys push it, make it hop and fire it from the
 /// cannon. Its body collider (tag "CarBody") sits on the same object. The controller moves every
-/// car once per frame with <see cref="Move"/>.
+/// car once per frame with <see cref="Move"/>; the shared cockpit steers the driven one.
 /// </summary>
-public partial class Cars6 : Component
+public partial class Cars6 : Component, IDrivenCar
 {
     public const float _MoveSpeedMax = 20.0f;
     public const float _RotationWeight = 8.0f;
@@ -55,6 +55,11 @@ public partial class Cars6 : Component
     public Vector3 HoudaiPos;
     public float houdaiDeg;
     public Vector3 ttPosition;
+
+    float IDrivenCar.MoveSpeed => MoveSpeed;
+
+    // the car the cockpit leaves drives on by itself as a computer car
+    void IDrivenCar.EndDrive() => EndPlayer();
 
     public override void Awake()
     {
