@@ -92,8 +92,7 @@ public static partial class Game6Templates
         {
             var o = scene.CreateObject("block");
             var view = Visual(scene, o, ToyModels.Block(i), 1f);
-            // a hair smaller than the picture: a tower of them settles without pushing itself apart
-            Box(o, new Vector3(0.98f), Vector3.Zero);
+            Box(o, Vector3.One, Vector3.Zero);
             Body(o, 0.5f, bounce: 0.05f, friction: 0.7f);
             o.Add<RestOnFloor>().Lift = 0.5f;
             var tmk = o.Add<Objs6_tmk>();
