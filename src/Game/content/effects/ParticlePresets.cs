@@ -42,8 +42,8 @@ public static class ParticlePresets
     /// <summary>One round burst of colour high in the air (played again and again by a fireworks show).</summary>
     public static ParticleEffect Starburst(SceneObject obj) => obj.Add(new ParticleEffect
     {
-        PlayOnAwake = false, Burst = 60, Duration = 0.05f, Lifetime = 1.3f, Speed = 6f, ConeAngle = 180f, Gravity = 1.5f,
-        StartSize = 0.5f, EndSize = 0.08f, EndColor = Color.White.WithAlpha(0f),
+        PlayOnAwake = false, Burst = 70, Duration = 0.05f, Lifetime = 1.2f, Speed = 7f, ConeAngle = 180f, Gravity = 1.5f,
+        StartSize = 0.32f, EndSize = 0.04f, EndColor = Color.White.WithAlpha(0f),
     });
 
     /// <summary>A thin spray of drops left behind by something wet flying by.</summary>
