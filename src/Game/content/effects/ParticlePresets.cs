@@ -56,8 +56,8 @@ public static class ParticlePresets
     /// <summary>A steady stream of bright little stars left behind by something flying (the emitter is carried along).</summary>
     public static ParticleEffect Trail(SceneObject obj) => obj.Add(new ParticleEffect
     {
-        Burst = 6, RatePerSecond = 45, Duration = 0, Lifetime = 0.7f, Speed = 1.2f, ConeAngle = 180f, Gravity = 1f,
-        StartSize = 0.35f, EndSize = 0.05f, StartColor = Palette.Yellow, EndColor = Palette.White.WithAlpha(0f), Palette = Party,
+        Burst = 8, RatePerSecond = 50, Duration = 0, Lifetime = 1f, Speed = 1.5f, ConeAngle = 180f, Gravity = 1f,
+        StartSize = 0.65f, EndSize = 0.15f, StartColor = Palette.Yellow, EndColor = Palette.White.WithAlpha(0f), Palette = Party,
     });
 
     /// <summary>A round puff of white smoke (the cannon's shot).</summary>
