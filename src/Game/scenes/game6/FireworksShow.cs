@@ -12,14 +12,13 @@ public sealed class FireworksShow : Component
 {
     private const float Every = 0.35f;
 
-    private static readonly Color[] Colours =
-        [Color.Hex(0xFF4B4B), Color.Hex(0xFFD23F), Color.Hex(0x3D7BFF), Color.Hex(0x3DC463), Color.Hex(0xFF7EB9), Color.Hex(0x9B6BFF)];
-
     // visual scatter only: kept off the game's random source so seeded game draws stay put
     private static readonly Random Scatter = new(77);
 
     public ParticleEffect? launcher;
     public List<ParticleEffect> bursts = new();
+    /// <summary>Each burst takes one of these colours.</summary>
+    public Color[] colours = [Color.White];
     // the first burst opens at once
     private float _tm = Every;
     private int _next;
@@ -35,7 +34,7 @@ public sealed class FireworksShow : Component
         var a = (float)Scatter.NextDouble() * MathF.Tau;
         var r = 1.5f + (float)Scatter.NextDouble() * 2f;
         burst.Transform.LocalPosition = new Vector3(MathF.Cos(a) * r, 7f + (float)Scatter.NextDouble() * 3f, MathF.Sin(a) * r);
-        burst.StartColor = Colours[Scatter.Next(Colours.Length)];
+        if (colours.Length > 0) burst.StartColor = colours[Scatter.Next(colours.Length)];
         burst.Play();
     }
 }

@@ -25,6 +25,7 @@ public static partial class Game6Templates
         var o = scene.CreateObject("fireworks");
         var show = o.Add<FireworksShow>();
         show.launcher = ParticlePresets.Fireworks(Emitter(scene, o, "sparks", BoxTop));
+        show.colours = [Palette.Red, Palette.Yellow, Palette.Blue, Palette.Green, Palette.Pink, Palette.Purple];
         for (var i = 0; i < 6; i++) show.bursts.Add(ParticlePresets.Starburst(Emitter(scene, o, "burst", BoxTop)));
         return o;
     });
