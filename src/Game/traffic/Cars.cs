@@ -8,7 +8,7 @@ namespace ToyDrive.Game;
 /// touched point when called, drives straight on (bouncing off the field edges) when off the road,
 /// and can be taken over from the cockpit. The scene controller moves it once per frame.
 /// </summary>
-public class Cars : Component
+public class Cars : Component, IDrivenCar
 {
     public const float _MoveSpeedMin = 3.0f;
     public const float _MoveSpeedMaxNml = 6.0f;
@@ -47,6 +47,8 @@ public class Cars : Component
     public Quaternion jumpQBk = Quaternion.Identity;
     public float jumpRotate;
     public Vector3 DirectionVecBk;
+
+    float IDrivenCar.MoveSpeed => MoveSpeed;
 
     public override void Awake()
     {
