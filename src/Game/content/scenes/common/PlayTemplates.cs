@@ -23,6 +23,14 @@ public static class PlayTemplates
 
     private static SceneObject Car(Scene scene, Model model)
     {
+        var o = CarBody(scene, model);
+        o.Add<Cars>().Car_R = CarRadius(model);
+        return o;
+    }
+
+    /// <summary>A car's object without its behaviour: the model, tag "CarBody", a solid box on a kinematic body.</summary>
+    public static SceneObject CarBody(Scene scene, Model model)
+    {
         var o = scene.CreateObject(model.Name);
         o.Tag = "CarBody";
         Visual(scene, o, model, CarScale);
@@ -34,9 +42,11 @@ public static class PlayTemplates
         var rb = o.Add<Rigidbody>();
         rb.IsKinematic = true;
         rb.UseGravity = false;
-        o.Add<Cars>().Car_R = size.Z * 0.45f;
         return o;
     }
+
+    /// <summary>The bump radius of a car built by <see cref="CarBody"/>.</summary>
+    public static float CarRadius(Model model) => model.Size.Z * CarScale * 0.45f;
 
     public static Prefab[] Houses() =>
         Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, 1.2f, false))).ToArray();
