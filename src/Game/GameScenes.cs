@@ -23,7 +23,7 @@ public static class GameScenes
         r.Register("game3", PlaceholderScene.For(3));
         r.Register("game4", PlaceholderScene.For(4));
         r.Register("game5", PlaceholderScene.For(5));
-        r.Register("game6", PlaceholderScene.For(6));
+        r.Register(Game6Scene.Name, Game6Scene.Build);
         r.Register(Content.ShowroomScene.Name, Content.ShowroomScene.Build);
         return r;
     }
