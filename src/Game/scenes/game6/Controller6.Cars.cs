@@ -82,7 +82,7 @@ public sealed partial class Controller6
             car.Move();
             if (car.isPlayer == Cars6.RolePlayer) driven = i;
             if (csWater is not null && Vector3.Distance(car.Transform.Position, csWater.Transform.Position) < WaterRange)
-                csWater.SetTarget(car.Object, i);
+                csWater.SetTarget(car, i);
         }
         return driven;
     }

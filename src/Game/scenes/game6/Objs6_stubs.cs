@@ -12,5 +12,5 @@ public class Objs6_tmk : Component
 
 public class Objs6_water : Component
 {
-    public void SetTarget(SceneObject car, int index) { }
+    public void SetTarget(Cars6 car, int index) { }
 }
