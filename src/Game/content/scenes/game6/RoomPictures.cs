@@ -12,6 +12,36 @@ public static class RoomPictures
     /// <summary>Warm cream wallpaper with soft stripes and bright dots; tiles both ways.</summary>
     public static Texture Wallpaper => WallpaperT.Value;
 
+    private static readonly Lazy<Texture> RugT = new(MakeRug);
+
+    /// <summary>A round play rug: rainbow rings round a yellow star, to be laid on a disc (texture 0..1 across).</summary>
+    public static Texture Rug => RugT.Value;
+
+    private static Texture MakeRug()
+    {
+        const int size = 256;
+        var t = new Texture("rug", size, size);
+        Color[] rings = [Palette.Red, Palette.Orange, Palette.Yellow, Palette.Green, Palette.Sky, Palette.Purple];
+        var star = new Painter("rug star", size, size);
+        star.Clear(Color.Clear);
+        star.Fill(Shapes2D.Star(new Vector2(0.5f, 0.5f), 0.16f, 0.07f), Palette.Yellow);
+        var starT = star.Done();
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var d = new Vector2((x + 0.5f) / size - 0.5f, (y + 0.5f) / size - 0.5f).Length() * 2;
+                // six rings from the rim inward, a cream middle; a thin pale seam between rings
+                var ring = (int)((1 - d) * 12);
+                var c = ring < rings.Length ? Palette.Shade(rings[Math.Max(ring, 0)], 0.2f) : Palette.Cream;
+                var seam = (1 - d) * 12 - ring;
+                if (ring < rings.Length && (seam < 0.06f || seam > 0.94f)) c = Palette.Shade(c, 0.5f);
+                var s = starT[x, y];
+                t[x, y] = Color.Lerp(c, s with { A = 1 }, s.A);
+            }
+        t.Apply();
+        return t;
+    }
+
     private static Texture MakeWallpaper()
     {
         const int size = 64;

@@ -41,6 +41,26 @@ public static class ToyRoom
     });
 
     private static readonly Lazy<Model> WallsModel = new(BuildWalls);
+    private static readonly Lazy<Model> RugModel = new(BuildRug);
+    private const float RugRadius = 12f;
+
+    private static Model BuildRug()
+    {
+        const int sides = 48;
+        var points = new List<Vector3> { Vector3.Zero };
+        var uv = new List<Vector2> { new(0.5f, 0.5f) };
+        var triangles = new List<(int, int, int)>();
+        for (var i = 0; i < sides; i++)
+        {
+            var a = i * MathF.Tau / sides;
+            points.Add(new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * RugRadius);
+            uv.Add(new Vector2(0.5f + 0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a)));
+            triangles.Add((0, 1 + i, 1 + (i + 1) % sides));
+        }
+        var b = new MeshBuilder(1);
+        b.AddPatch(points, uv, triangles, triangles.Select(_ => new Vector3(0, -1, 0)).ToList(), smooth: false);
+        return new Model("rug", b.ToMesh("rug"), [new Material("rug", Color.White, RoomPictures.Rug)]);
+    }
 
     /// <summary>Floor, walls and their colliders.</summary>
     public static void Build(Scene scene)
@@ -53,6 +73,11 @@ public static class ToyRoom
         var box = floor.Add<BoxCollider>();
         box.Size = new Vector3(2 * SolidHalf, 1, 2 * SolidHalf);
         box.Center = new Vector3(0, -0.5f, 0);
+
+        var rug = scene.CreateObject("rug");
+        // a hair above the planks, under every car and toy
+        rug.Transform.Position = new Vector3(0, 0.02f, 0);
+        RugModel.Value.AttachTo(rug);
 
         var walls = scene.CreateObject("walls");
         WallsModel.Value.AttachTo(walls);
