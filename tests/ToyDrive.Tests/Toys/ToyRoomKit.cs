@@ -77,6 +77,34 @@ internal sealed class ToyRoomKit
         Snd.a2!.Stop();
     }
 
+    /// <summary>A clone of <paramref name="template"/> on the floor at <paramref name="at"/>, live but not yet initialised.</summary>
+    public SceneObject Place(Prefab template, Vector3 at) => Host.Scene.Instantiate(template, at, Quaternion.Identity);
+
+    /// <summary>A computer car facing +x, parked far off in a corner, moved only by <see cref="Touch"/>.</summary>
+    public Cars6 ParkedCar(int template = 0)
+    {
+        var car = Car(player: false, new Vector3(-30, 0, -30), template, start: false);
+        car.DirectionVec = Vector3.UnitX;
+        car.setBoundVec();
+        return car;
+    }
+
+    /// <summary>Puts the car at <paramref name="at"/> and runs two frames: the physics step after the move reports the touch.</summary>
+    public void Touch(Cars6 car, Vector3 at)
+    {
+        car.Transform.Position = at;
+        Host.Frame();
+        Host.Frame();
+    }
+
+    /// <summary>Takes the car away to its corner again, so its next <see cref="Touch"/> is a new contact.</summary>
+    public void Leave(Cars6 car)
+    {
+        car.Transform.Position = new Vector3(-30, 0, -30);
+        Host.Frame();
+        Host.Frame();
+    }
+
     public int Channel1Shots => Snd.a1!.OneShotCount;
     public int Channel2Shots => Snd.a2!.OneShotCount;
 }
