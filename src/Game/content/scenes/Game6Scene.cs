@@ -46,5 +46,15 @@ public static class Game6Scene
     private static void Templates(Controller6 c)
     {
         c.ObjCar = Game6Templates.Cars();
+        c.ToysCorn = Game6Templates.Cones();
+        c.ToysBall = Game6Templates.Balls();
+        c.ToysLaughBall = Game6Templates.LaughBalls();
+        c.ToysTmk = Game6Templates.Blocks();
+        c.ToysKoma = Game6Templates.Tops();
+        c.ToysBkr = Game6Templates.SurpriseBoxes();
+        c.ToysJump = Game6Templates.JumpBoards();
+        c.ToysBaln = Game6Templates.Balloons();
+        c.ToysWPis = Game6Templates.WaterPistols();
+        c.ToysCanon = Game6Templates.Cannons();
     }
 }

@@ -10,7 +10,7 @@ namespace ToyDrive.Game;
 /// others away, offers nearby cars to the water pistol, rebuilds a crashed block tower and puts toys
 /// that left the room back in.
 /// </summary>
-public sealed partial class Controller6 : PlaySceneController<Cars6>
+public sealed partial class Controller6 : PlaySceneController<Cars6>, ITumikiTower
 {
     // Mode2
     public const int ModeFlyAround = 0;

@@ -30,7 +30,6 @@ public class Game6LayoutTests
     public void PushRetry_Twice_LaysANewRoomWithoutPilingUp()
     {
         var k = new Game6Kit(3).ToDriving();
-        var objects = k.Host.Scene.Objects.Count(o => !o.IsDestroyed);
         for (var i = 0; i < 2; i++)
         {
             k.C.PushRetry();
@@ -39,7 +38,14 @@ public class Game6LayoutTests
             Assert.Equal(Controller6.ModeFlyAround, k.C.Mode2);
             Assert.Equal(23, Kinds(k.C.StagePos).Count(c => c != RoomLayout.Free));
             k.ToDriving();
-            Assert.Equal(objects, k.Host.Scene.Objects.Count(o => !o.IsDestroyed));
+            var scene = k.Host.Scene;
+            Assert.Equal(5, scene.FindComponents<Cars6>().Count);
+            Assert.Equal(50, scene.FindComponents<Objs6>().Count(o => o.GetType() == typeof(Objs6)));
+            Assert.Equal(3, scene.FindComponents<Objs6_ball>().Count);
+            Assert.Equal(k.C.listTmk.Count, scene.FindComponents<Objs6_tmk>().Count);
+            Assert.Single(scene.FindComponents<Objs6_water>());
+            Assert.Single(scene.FindComponents<Objs6_houdai>());
+            Assert.Equal(56, k.C.listOutRange.Count);
         }
         k.Host.ThrowIfErrors();
     }
