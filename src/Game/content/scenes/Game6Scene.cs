@@ -14,6 +14,9 @@ public static class Game6Scene
     public const string Name = "game6";
     public const float FieldOfView = 60f;
 
+    /// <summary>Scene option that drives the player car to one of <see cref="Game6Show.Sights"/> at once (for a look at it).</summary>
+    public const string ShowOption = "show";
+
     public static void Build(Scene scene)
     {
         PlayScenePieces.Fader(scene);
@@ -41,6 +44,8 @@ public static class Game6Scene
         // no traffic side in a room without roads
         var menu = PlayMenu.Items().Where(i => i.Name != "menu side").ToList();
         RoadScene.Finish(scene, c, ctrlObj, menu, 6);
+        if (scene.Host.Options.SceneOptions.TryGetValue(ShowOption, out var sight) && Game6Show.Sights.Contains(sight))
+            ctrlObj.Add<Game6Show>().sight = sight;
     }
 
     private static void Templates(Controller6 c)
