@@ -253,11 +253,7 @@ public class Cars : Component, IDrivenCar
     private void Bounce(ref Vector3 t)
     {
         if (ginfo is null) return;
-        float w = ginfo.gsWidthMax2, h = ginfo.gsHeightMax2;
-        if (t.X < -w) { t.X = -w; DirectionVec.X = -DirectionVec.X; HitEdge(); }
-        if (t.X > w) { t.X = w; DirectionVec.X = -DirectionVec.X; HitEdge(); }
-        if (t.Z < -h) { t.Z = -h; DirectionVec.Z = -DirectionVec.Z; HitEdge(); }
-        if (t.Z > h) { t.Z = h; DirectionVec.Z = -DirectionVec.Z; HitEdge(); }
+        for (var n = ginfo.BounceInField(ref t, ref DirectionVec); n > 0; n--) HitEdge();
     }
 
     private void HitEdge()

@@ -28,6 +28,7 @@ public static class Game6Scene
         var info = ctrlObj.Add<gameInfo>();
         info.snd = snd;
         info.bgm = bgm;
+        ctrlObj.Add<ControllerCreateRoad5>();
         var c = ctrlObj.Add<Controller6>();
 
         c.cam = PlayScenePieces.OverheadCamera(scene, Controller6.TopCameraHeight, FieldOfView);

@@ -41,6 +41,9 @@ public sealed partial class Controller6 : PlaySceneController<Cars6>, ITumikiTow
     public float TumikiTime2;
     public Objs6_water? csWater;
     public float StartWait = 5f;
+    // game 5's road model and builder: made and cleared here, never drawn
+    public LineManager5? lm;
+    public ControllerCreateRoad5? creRoad;
 
     protected override IReadOnlyList<Cars6> CarList => cars;
     protected override string FirstHelpKey => "StartUpFirst06";
@@ -49,6 +52,9 @@ public sealed partial class Controller6 : PlaySceneController<Cars6>, ITumikiTow
     {
         ginfo = Object.Get<gameInfo>();
         if (cam is not null) ginfo?.Init6(cam, TopCameraHeight);
+        creRoad = Object.Get<ControllerCreateRoad5>();
+        lm = new LineManager5();
+        if (ginfo is not null) lm.Init(ginfo);
         ParkCockpit();
         cars = new List<Cars6>();
         init();
@@ -110,6 +116,7 @@ public sealed partial class Controller6 : PlaySceneController<Cars6>, ITumikiTow
         cars.Clear();
         touchCar = null;
         ClearStage();
+        creRoad?.allClear();
         init();
     }
 }
