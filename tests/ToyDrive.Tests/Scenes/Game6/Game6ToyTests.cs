@@ -40,6 +40,8 @@ public class Game6ToyTests
             // well inside its cell: half a block or cone from the centre at most 3.5
             var c = RoomLayout.chgXZ(i, j);
             Assert.True(MathF.Abs(p.X - c.X) <= 3 && MathF.Abs(p.Z - c.Z) <= 3, $"{toy.Object.Name} at {p}");
+            // set up at once: every toy is ready from the start
+            Assert.Equal(10, (int)toy.GetType().GetField("Status")!.GetValue(toy)!);
         }
     }
 
