@@ -11,11 +11,11 @@ public static partial class Game6Templates
 {
     private static float BoxTop => SurpriseBoxBuilder.Height * BoxScale;
 
-    /// <summary>The clown on its spring, as big as the box; the box grows it from nothing and shrinks it back.</summary>
+    /// <summary>The clown on its spring, tall enough to spring well out of the box; the box grows it from nothing and shrinks it back.</summary>
     public static readonly Prefab Clown = new("clown", scene =>
     {
         var o = scene.CreateObject("clown");
-        Visual(scene, o, ToyModels.Clown(), BoxScale);
+        Visual(scene, o, ToyModels.Clown(), BoxScale * 1.3f);
         return o;
     });
 
@@ -23,9 +23,9 @@ public static partial class Game6Templates
     public static readonly Prefab Fireworks = new("fireworks", scene =>
     {
         var o = scene.CreateObject("fireworks");
-        var launcher = Emitter(scene, o, "sparks", BoxTop);
-        ParticlePresets.Fireworks(launcher);
-        o.Add<FireworksShow>().launcher = launcher.Get<ParticleEffect>();
+        var show = o.Add<FireworksShow>();
+        show.launcher = ParticlePresets.Fireworks(Emitter(scene, o, "sparks", BoxTop));
+        for (var i = 0; i < 6; i++) show.bursts.Add(ParticlePresets.Starburst(Emitter(scene, o, "burst", BoxTop)));
         return o;
     });
 
@@ -68,7 +68,7 @@ public static partial class Game6Templates
     public static readonly Prefab BalloonStars = new("balloon stars", scene =>
     {
         var o = scene.CreateObject("balloon stars");
-        ParticlePresets.Sparkle(Emitter(scene, o, "stars", 1.5f * BalloonScale));
+        ParticlePresets.Sparkle(Emitter(scene, o, "stars", BalloonBuilder.Middle * BalloonScale));
         o.Add<ParticleDestroy>().endTime = 1f;
         return o;
     });

@@ -10,7 +10,7 @@ public static partial class Game6Templates
 {
     public const float BoxScale = 1.5f;
     public const float CannonScale = 2.2f;
-    public const float PistolScale = 1.5f;
+    public const float PistolScale = 1.8f;
 
     /// <summary>Height of the pistol's nozzle above the floor; its drops fly at this height above their origin.</summary>
     public const float NozzleHeight = WaterPistolBuilder.StandHeight * PistolScale;
@@ -87,7 +87,8 @@ public static partial class Game6Templates
     public static readonly Prefab WaterDrop = new("water drop", scene =>
     {
         var o = scene.CreateObject("water drop");
-        Visual(scene, o, ToyModels.WaterDrop(), PistolScale, NozzleHeight);
+        Visual(scene, o, ToyModels.WaterDrop(), 1.5f, NozzleHeight);
+        ParticlePresets.Drips(Emitter(scene, o, "drips", NozzleHeight));
         var ball = o.Add<SphereCollider>();
         ball.IsTrigger = true;
         ball.Radius = 0.5f;

@@ -8,11 +8,11 @@ namespace ToyDrive.Game;
 // spinning top, the blocks of the tower, the balloon and the jump board.
 public static partial class Game6Templates
 {
-    public const float ConeScale = 1.1f;
+    public const float ConeScale = 1.25f;
     public const float BallScale = 1.5f;
     public const float LaughBallScale = 1.6f;
     public const float TopScale = 1.6f;
-    public const float BalloonScale = 1.3f;
+    public const float BalloonScale = 1.5f;
     public const float JumpBoardScale = 1.5f;
 
     // the top's tip is this far above its origin, so on the floor its origin is below the floor
@@ -110,9 +110,10 @@ public static partial class Game6Templates
             var view = Visual(scene, o, ToyModels.Balloon(), BalloonScale);
             view.Object.Add<Bobbing>();
             var capsule = o.Add<CapsuleCollider>();
-            capsule.Radius = 0.75f * BalloonScale;
+            // from the floor to the balloon's top, so a car meets it at any height
+            capsule.Radius = 0.62f * BalloonScale;
             capsule.Height = 2.3f * BalloonScale;
-            capsule.Center = new Vector3(0, 1.25f * BalloonScale, 0);
+            capsule.Center = new Vector3(0, 1.15f * BalloonScale, 0);
             o.Add<Objs6_ballon>().ballonMaker = BalloonStars;
             return o;
         }),
