@@ -66,23 +66,37 @@ public abstract partial class PlaySceneController
         if (PhaseOver(duration)) NextPhase(FlyOrbit);
     }
 
-    protected void FlyOrbitStep()
+    /// <summary>
+    /// Phase 3: the pivot turns by <paramref name="pitchRate"/> and <paramref name="yawRate"/> degrees per
+    /// second for <paramref name="duration"/> seconds while the boom end moves by <paramref name="boomRate"/>
+    /// units per second, unclamped. The defaults make one full turn while tipping down a little.
+    /// </summary>
+    protected void FlyOrbitStep(float pitchRate = 8f, float yawRate = 72f, float duration = 5.0f, float boomRate = 0f)
     {
-        // one full turn in the phase while tipping down a little
-        TurnPivot(8f * Time.Dt, 72f * Time.Dt);
-        if (PhaseOver(5.0f)) NextPhase(FlyRise);
+        if (boomRate != 0f) MoveBoom(boomRate, clamp: false);
+        TurnPivot(pitchRate * Time.Dt, yawRate * Time.Dt);
+        if (PhaseOver(duration)) NextPhase(FlyRise);
     }
 
-    /// <summary>The camera tips further down while the boom closes in by <paramref name="closeIn"/> units per second.</summary>
-    protected void FlyRiseStep(float closeIn)
+    /// <summary>
+    /// Phase 4: the camera tips by <paramref name="pitchRate"/> degrees per second while the boom closes
+    /// in by <paramref name="closeIn"/> units per second (kept within the zoom range when
+    /// <paramref name="clampBoom"/>), for <paramref name="duration"/> seconds.
+    /// </summary>
+    protected void FlyRiseStep(float closeIn, float pitchRate = 10f, float duration = 2.5f, bool clampBoom = true)
     {
-        if (cameraMan2 is not null)
-        {
-            camMan2V.Z = Math.Clamp(cameraMan2.Transform.LocalPosition.Z + closeIn * Time.Dt, BoomFar, BoomNear);
-            cameraMan2.Transform.LocalPosition = camMan2V;
-        }
-        TurnPivot(10f * Time.Dt, 0f);
-        if (PhaseOver(2.5f)) NextPhase(FlyEnd);
+        MoveBoom(closeIn, clampBoom);
+        TurnPivot(pitchRate * Time.Dt, 0f);
+        if (PhaseOver(duration)) NextPhase(FlyEnd);
+    }
+
+    // from the boom end's current local position
+    private void MoveBoom(float rate, bool clamp)
+    {
+        if (cameraMan2 is null) return;
+        var z = cameraMan2.Transform.LocalPosition.Z + rate * Time.Dt;
+        camMan2V.Z = clamp ? Math.Clamp(z, BoomFar, BoomNear) : z;
+        cameraMan2.Transform.LocalPosition = camMan2V;
     }
 
     /// <summary>The pivot turns from its current Euler angles by <paramref name="pitch"/> and <paramref name="yaw"/> degrees, roll 0.</summary>

@@ -40,12 +40,30 @@ public partial class Controller5
     public float RoadSzBk = 5f;
     public float RoadR;
     public int sxBk, syBk;
+    /// <summary>Index in the road model's lines of the current course's entry road.</summary>
+    public int CourseFirstLine;
 
     /// <summary>A new course on a cleared grid.</summary>
     public void makeStage()
     {
         tables = new int[GridSize, GridSize];
+        CourseFirstLine = lm!.Lines.Count;
         makeTables();
+    }
+
+    /// <summary>The middle of the current course: the entry road's start, then the centre of every cell of the walk.</summary>
+    public List<Vector3> CoursePath()
+    {
+        var path = new List<Vector3>();
+        if (lm is null || CourseFirstLine >= lm.Lines.Count) return path;
+        path.Add(lm.Lines[CourseFirstLine].TouchXY[0]);
+        // an x piece ends half a width past its cell's centre: the nearest centre is the cell's
+        for (var i = CourseFirstLine; i < lm.Lines.Count; i++)
+        {
+            var end = lm.Lines[i].TouchXY[^1];
+            path.Add(new Vector3(MathF.Round(end.X / CellSize) * CellSize, 0, MathF.Round(end.Z / CellSize) * CellSize));
+        }
+        return path;
     }
 
     /// <summary>The entry road along +z from the field edge to cell (25, 2), then the walk from there.</summary>
@@ -139,7 +157,10 @@ public partial class Controller5
             LineAdd(chgTblXY(sx), chgTblXY(sy));
         }
         LineEnd(RoadSz);
-        if (Goal is not null) Goal.Transform.Position = new Vector3(chgTblXY(sx), GoalY, chgTblXY(sy));
+        if (Goal is null) return;
+        // the goal's flag hangs across the last piece
+        Goal.Transform.SetPositionAndRotation(new Vector3(chgTblXY(sx), GoalY, chgTblXY(sy)),
+            Angles.LookRotation(new Vector3(sx - sxBk, 0, sy - syBk)));
     }
 
     /// <summary>World coordinate of grid index <paramref name="p"/>.</summary>
