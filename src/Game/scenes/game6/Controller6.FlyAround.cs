@@ -1,26 +1,21 @@
 namespace ToyDrive.Game;
 
 // The opening fly-around: from 50 behind the player car the camera holds a second, circles the car
-// once in 7 s, closes in to 10 while tipping down, and then the cars start and driving begins.
+// once in 7 s, closes in to 10 while tipping down from 30° to 50° in 1.5 s, and then the cars start
+// and driving begins.
 public sealed partial class Controller6
 {
-    private const float FlyPitch = 30f;
-    private const float FlyBoom = -50f;
-    private const float FlyHoldTime = 1f;
-    private const float FlyOrbitTime = 7f;
-    // one full turn in the orbit, degrees per second
-    private const float FlyOrbitRate = 360f / FlyOrbitTime;
-    private const float FlyRiseTime = 1.5f;
-    // from 50 to 10 behind, and from 30° to 50° down, in the rise
-    private const float FlyCloseIn = 40f / FlyRiseTime;
-    private const float FlyTipDown = 20f / FlyRiseTime;
-    private const float DrivePitch = 20f;
-    private const float DriveBoom = -10f;
+    public static readonly FlyAroundPlan Flight = new(
+        StartPitch: 30f, StartBoom: -50f,
+        HoldTime: 1f,
+        OrbitTime: 7f, OrbitBoomRate: 0f, OrbitPitchRate: 0f, OrbitYawRate: 360f / 7f,
+        CloseTime: 1.5f, CloseBoomRate: 40f / 1.5f, ClosePitchRate: 20f / 1.5f,
+        EndPitch: 20f, EndBoom: -10f);
 
     /// <summary>While the scene waits to start, the chase camera already shows the room from where the fly-around begins.</summary>
     private void OpeningView()
     {
-        PutRigOnCar(FlyPitch, FlyBoom);
+        PutRigOnCar(Flight.StartPitch, Flight.StartBoom);
         if (touchCar is null || cam2 is null || cameraMan2 is null) return;
         cam2.Transform.Position = cameraMan2.Transform.Position;
         cam2.Transform.LookAt(touchCar.Transform.Position + ChaseLookOffset);
@@ -28,35 +23,23 @@ public sealed partial class Controller6
 
     private void FlyAroundFrame()
     {
+        var plan = Flight;
         switch (mode3)
         {
-            case FlySetUp: FlySetUpStep(FlyPitch, FlyBoom); break;
-            case FlyHold: FlyHoldStep(FlyHoldTime); break;
-            case FlyOrbit:
-                TurnPivot(0f, FlyOrbitRate * Time.Dt);
-                if (PhaseOver(FlyOrbitTime)) NextPhase(FlyRise);
-                break;
-            case FlyRise: RiseStep(); break;
-            case FlyEnd: FlyEndStep(); break;
+            case FlySetUp: FlySetUpStep(plan.StartPitch, plan.StartBoom); break;
+            case FlyHold: FlyHoldStep(plan.HoldTime); break;
+            case FlyOrbit: FlyOrbitStep(plan.OrbitPitchRate, plan.OrbitYawRate, plan.OrbitTime, plan.OrbitBoomRate); break;
+            // from 50 behind: far outside the zoom buttons' range until the end
+            case FlyRise: FlyRiseStep(plan.CloseBoomRate, plan.ClosePitchRate, plan.CloseTime, clampBoom: false); break;
+            case FlyEnd: FlyEndStep(plan); break;
         }
         FlyFollowAndSkip();
     }
 
-    private void RiseStep()
-    {
-        if (cameraMan2 is not null)
-        {
-            camMan2V = cameraMan2.Transform.LocalPosition with { Z = cameraMan2.Transform.LocalPosition.Z + FlyCloseIn * Time.Dt };
-            cameraMan2.Transform.LocalPosition = camMan2V;
-        }
-        TurnPivot(FlyTipDown * Time.Dt, 0f);
-        if (PhaseOver(FlyRiseTime)) NextPhase(FlyEnd);
-    }
-
     // the rig settles behind the car, the buttons come, the cars start and driving begins
-    private void FlyEndStep()
+    private void FlyEndStep(FlyAroundPlan plan)
     {
-        PutRigOnCar(DrivePitch, DriveBoom);
+        PutRigOnCar(plan.EndPitch, plan.EndBoom);
         setBtnDisp(true, true, true, false, true, false, false);
         SetCamera(cam3, true);
         StartRoutine("ChgBgm", 2.0f);
