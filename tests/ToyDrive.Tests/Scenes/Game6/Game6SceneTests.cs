@@ -59,14 +59,17 @@ public class Game6SceneTests
     }
 
     [Fact]
-    public void Menu_Open_FreezesTheCarsUntilClosed()
+    public void Menu_Open_FreezesTheCarsAndTheTowerTimerUntilClosed()
     {
         var k = new Game6Kit().ToDriving();
+        k.C.sendTumikiCRush();
         k.Press(k.C.btnMenu!);
         Assert.True(k.C.isBtnMenu);
         var at = k.Cars.Select(c => c.Transform.Position).ToList();
+        var rebuildIn = k.C.TumikiTime;
         k.Host.RunSeconds(2f);
         Assert.Equal(at, k.Cars.Select(c => c.Transform.Position));
+        Assert.Equal(rebuildIn, k.C.TumikiTime);
         k.Press(k.MenuItem("menu close"));
         Assert.False(k.C.isBtnMenu);
         k.Host.RunSeconds(0.5f);
