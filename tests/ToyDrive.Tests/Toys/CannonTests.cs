@@ -35,8 +35,14 @@ public class CannonTests
         Assert.Equal(Objs6_houdai.StatusReady, cannon.Status);
         Assert.Equal(cannon.tarV, first.DirectionVec);
         Assert.Contains(k.Host.Scene.Objects, o => o.Name == "cannon puff" && !o.IsDestroyed);
+        var trail = k.Host.Scene.Objects.Single(o => o.Name == "star trail" && !o.IsDestroyed);
+        k.Host.RunSeconds(1f);
+        Assert.True(Vector3.Distance(first.Transform.Position, trail.Transform.Position) < 1f);
+        Assert.True(trail.Get<ParticleEffect>()!.Particles.Count > 20, $"{trail.Get<ParticleEffect>()!.Particles.Count} stars");
         Assert.True(k.Host.RunUntil(() => first.isHoudai == Cars6.HoudaiFree, 5f), "never landed");
         Assert.Equal(0f, first.Transform.Position.Y);
+        // the stars stop with the landing and fade within a second
+        Assert.True(k.Host.RunUntil(() => trail.IsDestroyed, 1.1f));
         k.Host.ThrowIfErrors();
     }
 

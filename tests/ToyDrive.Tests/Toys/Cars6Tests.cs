@@ -8,10 +8,13 @@ public class Cars6Tests
 {
     private static float Yaw(Quaternion q) => Angles.ToEuler(q).Y;
 
-    [Fact]
-    public void Move_NewPlayerCarUntouched_CreepsToExactlyFiveAfterOneAndAQuarterSecondsAndStays()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 24f)]
+    public void Move_NewPlayerCarUntouched_CreepsToExactlyFiveAfterOneAndAQuarterSecondsAndStays(float frameTime)
     {
         var k = new ToyRoomKit();
+        k.Host.FrameTime = frameTime;
         var car = k.Car(player: true, new Vector3(0, 0.1f, 0));
         k.Host.RunSeconds(1.2f);
         Assert.InRange(car.MoveSpeed, 4.6f, 4.99f);
@@ -22,6 +25,8 @@ public class Cars6Tests
         k.Host.RunSeconds(3f);
         Assert.Equal(5f, car.MoveSpeed);
         Assert.Equal(0f, car.Transform.Position.Y);
+        // 5 units per second from 1.25 s on, after the creep's 3.125 units
+        Assert.InRange(car.Transform.Position.Z, 3.125f + 5f * 3.05f - 0.3f, 3.125f + 5f * 3.05f + 0.3f);
         k.Host.ThrowIfErrors();
     }
 

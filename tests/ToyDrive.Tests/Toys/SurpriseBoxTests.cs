@@ -128,6 +128,20 @@ public class SurpriseBoxTests
     }
 
     [Fact]
+    public void BoxTakenAway_WhileTheFountainRuns_TakesTheFountainWithIt()
+    {
+        var (k, box, car) = Room();
+        box.TypePos = 2;
+        Open(k, box, car);
+        Assert.Equal("fountain", Surprise(k, box));
+        var fx = box.ugo!;
+        k.Host.Scene.Destroy(box.Object);
+        k.Host.Frame();
+        Assert.True(fx.IsDestroyed);
+        k.Host.ThrowIfErrors();
+    }
+
+    [Fact]
     public void Clown_GrowsOutOfTheBoxTurnsToTheCarSwaysAndShrinksAway()
     {
         var (k, box, car) = Room();

@@ -53,6 +53,13 @@ public static class ParticlePresets
         StartSize = 0.18f, EndSize = 0.04f, StartColor = Color.Hex(0xBDEBFF), EndColor = Color.Hex(0x5CC8FF, 0f),
     });
 
+    /// <summary>A steady stream of bright little stars left behind by something flying (the emitter is carried along).</summary>
+    public static ParticleEffect Trail(SceneObject obj) => obj.Add(new ParticleEffect
+    {
+        Burst = 8, RatePerSecond = 50, Duration = 0, Lifetime = 1f, Speed = 1.5f, ConeAngle = 180f, Gravity = 1f,
+        StartSize = 0.65f, EndSize = 0.15f, StartColor = Palette.Yellow, EndColor = Palette.White.WithAlpha(0f), Palette = Party,
+    });
+
     /// <summary>A round puff of white smoke (the cannon's shot).</summary>
     public static ParticleEffect Puff(SceneObject obj) => obj.Add(new ParticleEffect
     {

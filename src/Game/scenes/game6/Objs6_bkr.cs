@@ -51,6 +51,9 @@ public partial class Objs6_bkr : Objs6
         TypePos = 0;
     }
 
+    // a surprise still out (a fountain that never stops by itself) goes with the box
+    public override void OnDestroy() => Scene.Destroy(ugo);
+
     protected override void Kicked(Cars6 car)
     {
         ginfo?.snd?.PlaySoundG3(Sounds6.BoxTouch);

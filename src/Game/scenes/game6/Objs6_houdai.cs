@@ -18,6 +18,8 @@ public class Objs6_houdai : Component
     public const int StatusFired = 24;
 
     public Prefab? houdaiBomb;
+    /// <summary>Follows the fired car through its flight (a trail of stars).</summary>
+    public Prefab? flightTrail;
     public gameInfo? ginfo;
     public int Status = StatusMade;
     public Vector3 tarV = Vector3.UnitZ;
@@ -91,6 +93,8 @@ public class Objs6_houdai : Component
                 tm += dt;
                 if (tm < 0.2f) break;
                 car6.HoudaiOut();
+                if (flightTrail is not null)
+                    Instantiate(flightTrail, car6.Transform.Position, Quaternion.Identity).Get<FlightTrail>()!.car = car6;
                 Status = StatusReady;
                 break;
         }

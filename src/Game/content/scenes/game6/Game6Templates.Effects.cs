@@ -64,6 +64,15 @@ public static partial class Game6Templates
         return o;
     });
 
+    /// <summary>Stars streaming behind a car in its flight from the cannon.</summary>
+    public static readonly Prefab StarTrail = new("star trail", scene =>
+    {
+        var o = scene.CreateObject("star trail");
+        ParticlePresets.Trail(o);
+        o.Add<FlightTrail>();
+        return o;
+    });
+
     /// <summary>A burst of stars round the balloon when a car bounces off it.</summary>
     public static readonly Prefab BalloonStars = new("balloon stars", scene =>
     {

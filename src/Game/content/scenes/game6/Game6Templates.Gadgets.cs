@@ -64,7 +64,9 @@ public static partial class Game6Templates
             var o = scene.CreateObject("cannon");
             Visual(scene, o, ToyModels.Cannon(), CannonScale);
             Box(o, new Vector3(1.1f, 1.2f, 1.6f) * CannonScale, new Vector3(0, 0.6f * CannonScale, -0.1f * CannonScale));
-            o.Add<Objs6_houdai>().houdaiBomb = CannonPuff;
+            var houdai = o.Add<Objs6_houdai>();
+            houdai.houdaiBomb = CannonPuff;
+            houdai.flightTrail = StarTrail;
             return o;
         }),
     ];
