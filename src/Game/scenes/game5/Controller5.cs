@@ -58,6 +58,8 @@ public partial class Controller5 : FreeSteeringController
         Show(cnvEndingOk, false);
         Show(cnvEndingNg, false);
         creRoad?.allClear();
+        // the pieces keep their own meshes: the old course's records would only pile up, retry after retry
+        lm?.DropLines();
         makeStage();
         touchCar = NewCar(DrawNonPoliceTemplate());
         if (ginfo is not null) touchCar?.InitPlayerG5(ginfo, StartPosition);

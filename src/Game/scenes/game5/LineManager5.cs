@@ -38,6 +38,14 @@ public class LineManager5
         ld = null;
     }
 
+    /// <summary>Lets go of the line records of courses already cleared away; line numbers and <see cref="MaxLine"/> keep counting.</summary>
+    public void DropLines()
+    {
+        Lines.Clear();
+        Touch.Clear();
+        ld = null;
+    }
+
     public float chgDeg(float d) => Geo.ChgDeg(d);
 
     public void NewPoint(Vector3 point)

@@ -6,10 +6,14 @@ namespace ToyDrive.Tests.Scenes.Game5;
 
 public class Game5PlayTests
 {
-    [Fact]
-    public void FlyAround_StartsFiftyBehindAt30_CirclesOnceIn7s_ClosesInTo10BehindAt50()
+    [Theory]
+    // the same flight at 60 and at 30 frames a second
+    [InlineData(60)]
+    [InlineData(30)]
+    public void FlyAround_StartsFiftyBehindAt30_CirclesOnceIn7s_ClosesInTo10BehindAt50(int fps)
     {
         var k = new Game5Kit(1);
+        k.Host.FrameTime = 1f / fps;
         Assert.True(k.Host.RunUntil(() => k.C.mode3 == PlaySceneController.FlyHold, 6f));
         var pivot = k.C.cameraMan!.Transform;
         var boom = k.C.cameraMan2!.Transform;
@@ -19,10 +23,11 @@ public class Game5PlayTests
         Assert.True(k.Host.RunUntil(() => k.C.mode3 == PlaySceneController.FlyOrbit, 1.1f));
         // halfway through the orbit the camera looks at the car from in front
         k.Host.RunSeconds(3.5f);
-        Assert.Equal(180f, pivot.LocalEulerAngles.Y, 0);
+        Assert.InRange(pivot.LocalEulerAngles.Y, 177f, 183f);
         Assert.Equal(30f, pivot.LocalEulerAngles.X, 1);
         Assert.True(k.Host.RunUntil(() => k.C.mode3 == PlaySceneController.FlyRise, 3.6f));
-        Assert.Equal(0f, Math.Min(pivot.LocalEulerAngles.Y, 360 - pivot.LocalEulerAngles.Y), 0);
+        // once round, give or take the last frame's turn
+        Assert.InRange(Math.Min(pivot.LocalEulerAngles.Y, 360 - pivot.LocalEulerAngles.Y), 0f, 360f / 7f / fps + 0.1f);
         Assert.True(k.Host.RunUntil(() => k.C.Mode2 == Controller5.ModeDriving, 1.7f));
         Assert.Equal(-10f, boom.LocalPosition.Z, 1);
         Assert.Equal(50f, pivot.LocalEulerAngles.X, 1);
@@ -53,6 +58,7 @@ public class Game5PlayTests
         var counts = new List<int>();
         var courses = new List<string>();
         var routines = new List<int>();
+        var madeBefore = 0;
         SceneObject? lastCar = null;
         for (var round = 0; round < 4; round++)
         {
@@ -63,6 +69,10 @@ public class Game5PlayTests
             courses.Add(string.Join(";", k.C.CoursePath()));
             var pieces = k.C.CoursePath().Count - 1;
             Assert.Equal(pieces, k.Roads().Count);
+            Assert.Equal(pieces, k.C.lm!.Lines.Count);
+            // the road names count on from the last course
+            Assert.Equal("Load" + (madeBefore + 1).ToString("00"), k.Roads().OrderBy(r => r.Name.Length).ThenBy(r => r.Name).First().Name);
+            madeBefore = k.C.lm.MaxLine;
             Assert.Equal(2 * pieces, k.Cones().Count);
             Assert.All(k.Cones(), c => Assert.Equal(Objs5.StatusStanding, c.Status));
             // everything but the course is the same from one play to the next
