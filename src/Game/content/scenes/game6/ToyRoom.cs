@@ -129,7 +129,8 @@ public static class ToyRoom
         Material[] mats =
         [
             .. SideShade.Select((t, i) => new Material("wallpaper " + i, Palette.Shade(Color.White, t), RoomPictures.Wallpaper) { Unlit = true }),
-            ToyMaterials.Paint(Palette.White),
+            // painted trim, drawn unlit like the paper so it stays white
+            new("skirting", Palette.Shade(Palette.Cream, -0.04f)) { Unlit = true },
             ToyMaterials.Paint(Palette.Shade(Palette.Sky, -0.15f)),
             new("window sky", Palette.Shade(Palette.Sky, 0.35f)) { Unlit = true },
             ToyMaterials.Paint(Palette.Wood),
