@@ -9,10 +9,10 @@ public static class HelpPages
         new Action<Painter>[]
         {
             SceneArt.DrawRoad, SceneArt.CallCar, SceneArt.Place, SceneArt.Drive, SceneArt.Town,
-            SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught,
+            SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught, SceneArt.CarSwap,
         }.Select((draw, i) => new Lazy<Texture>(() => Picture(i, draw))).ToArray();
 
-    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10;
+    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11;
 
     private static readonly (int Art, string English, string Japanese)[][] Games =
     [
@@ -43,6 +43,7 @@ public static class HelpPages
         [
             (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう!"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (CarSwap, "Press the car button to drive another car!", "くるまの ボタンで ほかの くるまに のれるよ!"),
         ],
     ];
 
