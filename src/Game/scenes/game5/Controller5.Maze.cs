@@ -117,6 +117,7 @@ public partial class Controller5
     /// <summary>The neighbour of (sx, sy) in direction <paramref name="mv"/> is on the grid and free; an unknown move is always allowed.</summary>
     public bool getTbl(int sx, int sy, int mv)
     {
+        if (mv is < MoveUp or > MoveLeft) return true;
         var (nx, ny) = Step(sx, sy, mv);
         if (nx < 0 || ny < 0 || nx >= GridSize || ny >= GridSize) return false;
         return tables[nx, ny] == 0;

@@ -38,7 +38,7 @@ public class MazeGeneratorTests
     }
 
     [Theory]
-    // an edge cell refuses the step off the grid; a free inner cell takes all four, an unknown move is allowed
+    // an edge cell refuses the step off the grid; a free inner cell takes all four, an unknown move is allowed, also from a taken cell
     [InlineData(50, 10, Controller5.MoveRight, false)]
     [InlineData(0, 10, Controller5.MoveLeft, false)]
     [InlineData(10, 0, Controller5.MoveDown, false)]
@@ -47,6 +47,7 @@ public class MazeGeneratorTests
     [InlineData(10, 0, Controller5.MoveUp, true)]
     [InlineData(25, 2, Controller5.MoveDown, false)]
     [InlineData(10, 10, 7, true)]
+    [InlineData(25, 1, 4, true)]
     public void GetTbl_RefusesTheGridEdgeAndTakenCells(int x, int y, int mv, bool free)
     {
         var w = new MazeCourseWorld(1);
