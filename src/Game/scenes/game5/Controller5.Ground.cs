@@ -30,15 +30,22 @@ public partial class Controller5
             car.FallDownPlayer();
             // the car keeps its way, so it tips over the edge instead of resting on it
             if (car.Object.Get<Rigidbody>() is { } body) body.Velocity = car.DirectionVec * car.MoveSpeed;
-            Bgm?.PauseBgm();
-            isBtnEndingWait = true;
+            BeginEndingWait();
         }
         if (isG)
         {
             car.GoalPlayer();
-            Bgm?.PauseBgm();
-            isBtnEndingWait = true;
+            BeginEndingWait();
         }
+    }
+
+    // from now on the car plays its own end: the wheel and pedals would do nothing, so the cockpit
+    // goes and the child sees the car fall or roll out
+    private void BeginEndingWait()
+    {
+        Bgm?.PauseBgm();
+        SetCamera(cam3, false);
+        isBtnEndingWait = true;
     }
 
     /// <summary>

@@ -25,6 +25,7 @@ public class Game5DrivingTests
         Assert.True(k.Host.RunUntil(() => k.C.isBtnEndingWait, 30f + length / speed * 2f), "the car never reached its end");
         Assert.True(k.C.isG, $"the car left the road at {k.Car.Transform.Position} (goal {k.C.Goal!.Transform.Position})");
         Assert.False(k.Car.isFallDown);
+        Assert.False(k.C.cam3!.Enabled);
         // it rolls out within a second, then the happy window with the goal sound
         Assert.True(k.Host.RunUntil(() => k.Shown(k.C.cnvEndingOk), 1.1f));
         Assert.False(k.Shown(k.C.cnvEndingNg));
@@ -49,6 +50,9 @@ public class Game5DrivingTests
         Assert.True(k.Car.isFallDown);
         Assert.False(k.C.isG);
         Assert.True(MathF.Abs(k.Car.Transform.Position.X) > 2.5f, "it fell while still over the road");
+        // the pedals and the wheel do nothing now: the cockpit goes, so the child watches the car drop
+        Assert.False(k.C.cam3!.Enabled);
+        Assert.True(k.Shown(k.C.btnMenu));
         var fellAt = k.Host.Clock.Time;
         Assert.True(k.Host.RunUntil(() => k.Shown(k.C.cnvEndingNg), 3.2f), "the try-again window never opened");
         var waited = k.Host.Clock.Time - fellAt;
