@@ -10,9 +10,11 @@ public static class HelpPages
         {
             SceneArt.DrawRoad, SceneArt.CallCar, SceneArt.Place, SceneArt.Drive, SceneArt.Town,
             SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught, SceneArt.CarSwap,
+            SceneArt.ConeBump,
         }.Select((draw, i) => new Lazy<Texture>(() => Picture(i, draw))).ToArray();
 
     private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11;
+    private const int ConeBump = 12;
 
     private static readonly (int Art, string English, string Japanese)[][] Games =
     [
@@ -39,6 +41,7 @@ public static class HelpPages
         [
             (Maze, "Drive to the flag. Don't fall off!", "はたまで はしろう! おちないでね!"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (ConeBump, "Bump a cone and it flies!", "コーンに ぶつかると とんでいくよ!"),
         ],
         [
             (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう!"),

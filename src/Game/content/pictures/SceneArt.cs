@@ -74,13 +74,21 @@ internal static partial class SceneArt
         p.Fill(Shapes2D.Star(at, size, size * 0.45f, 6), Palette.Yellow);
     }
 
-    public static void Cone(Painter p, Vector2 foot, float size)
+    /// <summary>A traffic cone standing on <paramref name="foot"/>, or tipped by <paramref name="tilt"/> radians (counter-clockwise) as it flies.</summary>
+    public static void Cone(Painter p, Vector2 foot, float size, float tilt = 0f)
     {
         var cone = Shapes2D.Polygon(foot + new Vector2(-0.2f, 0.08f) * size, foot + new Vector2(0.2f, 0.08f) * size, foot + new Vector2(0, 0.9f) * size);
         var foot2 = Shapes2D.Rect(foot + new Vector2(-0.3f, 0) * size, foot + new Vector2(0.3f, 0.1f) * size);
-        p.Fill(cone.Or(foot2).Grow(size * 0.05f), ClipArt.Ink);
-        p.Fill(cone.Or(foot2), Palette.Orange);
-        p.Fill(Shapes2D.Rect(foot + new Vector2(-0.3f, 0.4f) * size, foot + new Vector2(0.3f, 0.55f) * size).Within(cone), Palette.White);
+        var band = Shapes2D.Rect(foot + new Vector2(-0.3f, 0.4f) * size, foot + new Vector2(0.3f, 0.55f) * size).Within(cone);
+        var body = cone.Or(foot2);
+        if (tilt != 0f)
+        {
+            body = body.Rotate(tilt, foot);
+            band = band.Rotate(tilt, foot);
+        }
+        p.Fill(body.Grow(size * 0.05f), ClipArt.Ink);
+        p.Fill(body, Palette.Orange);
+        p.Fill(band, Palette.White);
     }
 
     public static void Flag(Painter p, Vector2 foot, float size)

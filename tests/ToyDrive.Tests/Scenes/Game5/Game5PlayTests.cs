@@ -114,7 +114,13 @@ public class Game5PlayTests
         var at = k.Car.Transform.Position;
         k.Host.RunSeconds(1f);
         Assert.Equal(at, k.Car.Transform.Position);
-        k.C.PushMenuHelpBtnBack(0);
+        // three pages: the course, the cockpit, the cones; a tap on the last goes back to play
+        var page = k.C.cnvBtnMenuHelps!.FindChild("help page")!.Get<CanvasElement>()!;
+        for (var i = 0; i < 2; i++) k.Host.Tap(page.ScreenRect.Center);
+        Assert.True(k.Shown(k.C.cnvBtnMenuHelps));
+        k.Host.Tap(page.ScreenRect.Center);
+        Assert.False(k.Shown(k.C.cnvBtnMenuHelps));
+        Assert.False(k.C.isBtnMenu);
         k.Host.RunSeconds(0.5f);
         Assert.NotEqual(at, k.Car.Transform.Position);
 
