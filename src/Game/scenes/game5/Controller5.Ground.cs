@@ -39,12 +39,13 @@ public partial class Controller5
         }
     }
 
-    // from now on the car plays its own end: the wheel and pedals would do nothing, so the cockpit
-    // goes and the child sees the car fall or roll out
+    // from now on the car plays its own end and the camera stays where it is: the wheel, the pedals
+    // and the zoom would do nothing, so they go and the child sees the car fall or roll out
     private void BeginEndingWait()
     {
         Bgm?.PauseBgm();
         SetCamera(cam3, false);
+        setBtnDisp(true, false, false, false, false, false, false);
         isBtnEndingWait = true;
     }
 

@@ -50,8 +50,9 @@ public class Game5DrivingTests
         Assert.True(k.Car.isFallDown);
         Assert.False(k.C.isG);
         Assert.True(MathF.Abs(k.Car.Transform.Position.X) > 2.5f, "it fell while still over the road");
-        // the pedals and the wheel do nothing now: the cockpit goes, so the child watches the car drop
+        // the pedals, the wheel and the zoom do nothing now: they go, so the child watches the car drop
         Assert.False(k.C.cam3!.Enabled);
+        Assert.False(k.Shown(k.C.btnZoomIn) || k.Shown(k.C.btnZoomOut));
         Assert.True(k.Shown(k.C.btnMenu));
         var fellAt = k.Host.Clock.Time;
         Assert.True(k.Host.RunUntil(() => k.Shown(k.C.cnvEndingNg), 3.2f), "the try-again window never opened");
