@@ -21,7 +21,7 @@ public static class GameScenes
         r.Register(Game1Scene.Name, Game1Scene.Build);
         r.Register(Game2Scene.Name, Game2Scene.Build);
         r.Register(Game3Scene.Name, Game3Scene.Build);
-        r.Register("game4", PlaceholderScene.For(4));
+        r.Register(Game4Scene.Name, Game4Scene.Build);
         r.Register("game5", PlaceholderScene.For(5));
         r.Register("game6", PlaceholderScene.For(6));
         r.Register(Content.ShowroomScene.Name, Content.ShowroomScene.Build);

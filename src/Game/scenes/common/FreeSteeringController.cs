@@ -52,6 +52,9 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
     /// <summary>While true the frame stops before the camera work: menu, help or the ending window.</summary>
     protected virtual bool IsFrozen => isBtnMenu || isBtnEnding;
 
+    /// <summary>A game's own frame in place of the cockpit and traffic (an ending that is still playing out); true when it ran.</summary>
+    protected virtual bool EndingWaitStep() => false;
+
     public override void Start()
     {
         ginfo = Object.Get<gameInfo>();
@@ -87,7 +90,7 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
             StartWait -= Time.Dt;
             return;
         }
-        if (IsFrozen) return;
+        if (IsFrozen || EndingWaitStep()) return;
         BoomZoomButtons();
         if (Mode2 == ModeDriving) DriveStep();
         else FlyAroundFrame();
