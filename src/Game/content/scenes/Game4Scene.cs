@@ -15,6 +15,9 @@ public static class Game4Scene
     /// <summary>Scene option that plays the game up to a stage of <see cref="Game4Demo"/> (opening, chase, ending).</summary>
     public const string DemoOption = "demo";
 
+    /// <summary>Touch radius of the chase's cars as a share of their length.</summary>
+    public const float ChaseTouch = 0.36f;
+
     public static void Build(Scene scene)
     {
         // a demo goes first, so its keys are down before the controller reads them
@@ -24,6 +27,9 @@ public static class Game4Scene
         s.C.matPoliceRamp1 = PoliceLamps.NewSteady();
         s.C.matPoliceRamp2 = PoliceLamps.NewBlink();
         FreeDriveScene.Field(scene, s);
+        // the police touch a little closer in than game 3's cars: a car that rolls off by itself
+        // still slips out through the gap in the ring before it closes
+        s.C.ObjCar = s.Info.ObjCar = PlayTemplates.FreeCars(ChaseTouch);
         s.C.cnvEnding = EndingWindow.Build(scene, s.Ctrl, HelpPages.CaughtPicture);
         FreeDriveScene.Finish(scene, s.C, s.Ctrl, 4);
     }

@@ -20,7 +20,10 @@ public sealed class Game4Demo : Component
 
     // the chase stage lets the police cars spread out first, then waits this long at most for two flashing in view
     private const float ChaseSettle = 6f;
+    private const float GapRun = 2.5f;
     private const float ChaseWaitMax = 90f;
+    // within this many degrees of straight away from the police cars the handle is let go
+    private const float FleeTolerance = 10f;
 
     public string stage = StageChase;
 
@@ -64,7 +67,12 @@ public sealed class Game4Demo : Component
         if (stage == StageChase)
         {
             var from = Time.Time;
-            while (!c.isBtnEndingWait && (Time.Time < from + ChaseSettle || FlashingInView(c) < 2) && Time.Time < from + ChaseWaitMax) yield return NextFrame;
+            while (!c.isBtnEndingWait && (Time.Time < from + ChaseSettle || FlashingInView(c) < 2) && Time.Time < from + ChaseWaitMax)
+            {
+                // straight out through the gap first, then away from whoever comes near
+                _keys = Time.Time < from + GapRun ? [Key.Up] : Flee(c);
+                yield return NextFrame;
+            }
             Hold();
             yield break;
         }
@@ -84,6 +92,31 @@ public sealed class Game4Demo : Component
         if (_c is not null) _c.Enabled = false;
         isDone = true;
     }
+
+    // full speed, steering away from the police cars and the field edges, the nearest pushing hardest
+    private static Key[] Flee(Controller4 c)
+    {
+        if (c.touchCar is not { } me) return [Key.Up];
+        var at = me.Transform.Position;
+        var away = Vector3.Zero;
+        for (var i = 1; i < c.cars.Count; i++)
+        {
+            var d = at - c.cars[i].Transform.Position;
+            var len = MathF.Max(d.Length(), 0.1f);
+            away += d / (len * len * len);
+        }
+        // the field edges push back too, so it never runs into a corner
+        if (c.ginfo is { } g)
+        {
+            away.X += EdgePush(g.gsWidthMax2 + at.X) - EdgePush(g.gsWidthMax2 - at.X);
+            away.Z += EdgePush(g.gsHeightMax2 + at.Z) - EdgePush(g.gsHeightMax2 - at.Z);
+        }
+        var s = c.ginfo?.getDegSa(Angles.Heading(me.DirectionVec), Angles.Heading(away)) ?? 0f;
+        if (MathF.Abs(s) < FleeTolerance) return [Key.Up];
+        return [Key.Up, s > 0 ? Key.Left : Key.Right];
+    }
+
+    private static float EdgePush(float room) => 1f / MathF.Max(room * room, 1f);
 
     // police cars showing the blink state of their lamp inside the chase camera's picture
     private int FlashingInView(Controller4 c)

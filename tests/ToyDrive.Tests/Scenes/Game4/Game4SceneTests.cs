@@ -100,6 +100,21 @@ public class Game4SceneTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Chase_AnUntouchedCar_RollsOutThroughTheGapBeforeTheRingCloses(int seed)
+    {
+        var k = new Game4Kit(seed).ToChase();
+        Assert.True(k.Host.RunUntil(() => k.Player.Transform.Position.Z > 11f || k.C.isBtnEndingWait, 4f));
+        Assert.False(k.C.isBtnEndingWait, $"caught at {k.Player.Transform.Position}");
+        k.Host.ThrowIfErrors();
+    }
+
+    [Theory]
     [InlineData(2, new[] { 1 })]
     [InlineData(3, new[] { 2, 1 })]
     public void Crowding_OverlappingPoliceCars_OnlyTheEarlierSlow_OncePerLaterOnePerFrame(int together, int[] slowings)
