@@ -22,7 +22,7 @@ public static class GameScenes
         r.Register(Game2Scene.Name, Game2Scene.Build);
         r.Register(Game3Scene.Name, Game3Scene.Build);
         r.Register(Game4Scene.Name, Game4Scene.Build);
-        r.Register("game5", PlaceholderScene.For(5));
+        r.Register(Game5Scene.Name, Game5Scene.Build);
         r.Register("game6", PlaceholderScene.For(6));
         r.Register(Content.ShowroomScene.Name, Content.ShowroomScene.Build);
         return r;

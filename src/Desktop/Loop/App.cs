@@ -61,7 +61,7 @@ internal static class App
         var input = new DesktopInput();
         var shots = options.ScreenshotDir is { } dir ? new Screenshots(dir, Console.Error) : null;
         var tour = options.Smoke ? new SmokeTour(host) : null;
-        if (options.Demo is { } stage) DemoStart.Prepare(host, stage);
+        if (options.Demo is { } stage) DemoStart.Prepare(host, stage, options.Scene);
         else if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
         var loop = new FrameLoop(host, renderer, input, audio, shots, tour)
         {

@@ -74,7 +74,8 @@ public sealed record DesktopOptions
         "  --phases               with --frames: also print the median time of each phase of a frame\n" +
         "  --seed N               seed the game's random numbers\n" +
         "  --demo STAGE           draw roads, call cars and place houses in the road game first;\n" +
-        "                         STAGE: opening, field, near, cockpit, menu or help\n" +
+        "                         STAGE: opening, field, near, cockpit, menu or help;\n" +
+        "                         with --scene game3, drive the police car: opening, drive, knock or ending\n" +
         "  --scene-option K=V     a value for the scene builders (game2: layout=1..5)\n" +
         "  --setting K=N          preset a stored setting (StartUpFirst02=1: help seen)\n" +
         "  --write-icon FILE      write the program's icon as a PNG (for a desktop menu entry) and exit\n" +
@@ -110,7 +111,7 @@ public sealed record DesktopOptions
                 case "--bare": o = o with { Bare = true }; break;
                 case "--phases": o = o with { Phases = true }; break;
                 case "--seed": o = o with { Seed = Number(Next(), arg, int.MinValue, int.MaxValue, ref error) }; break;
-                case "--demo": o = o with { Demo = Stage(Next(), arg, ref error) }; break;
+                case "--demo": o = o with { Demo = Text(Next(), arg, ref error) }; break;
                 case "--scene-option" when Pair(Next(), arg, ref error) is var (k, v):
                     o = o with { SceneOptions = new Dictionary<string, string>(o.SceneOptions) { [k] = v } };
                     break;
@@ -124,17 +125,16 @@ public sealed record DesktopOptions
         if (o.Bare && o.Frames is null) error = "--bare needs --frames N";
         else if (o.Phases && o.Frames is null) error = "--phases needs --frames N";
         else if (o.Smoke && o.Frames is not null) error = "--smoke and --frames do not go together";
-        else if (o.Demo is not null && (o.Smoke || o.Scene is not null)) error = "--demo plays the road game: no --smoke or --scene with it";
+        else if (o.Demo is not null && (o.Smoke || (o.Scene is not null && o.Scene != ToyDrive.Game.Game3Scene.Name)))
+            error = "--demo plays the road game, or game3 with --scene game3: no --smoke or other --scene with it";
+        else if (o.Demo is not null && !DemoStages(o.Scene).Contains(o.Demo))
+            error = $"--demo needs one of {string.Join(", ", DemoStages(o.Scene))}, not '{o.Demo}'";
         return error is null ? o : null;
     }
 
-    private static string Stage(string? value, string option, ref string? error)
-    {
-        var stage = Text(value, option, ref error);
-        if (error is null && !ToyDrive.Game.Game1Demo.Stages.Contains(stage))
-            error = $"{option} needs one of {string.Join(", ", ToyDrive.Game.Game1Demo.Stages)}, not '{stage}'";
-        return stage;
-    }
+    // the road game's stages, or the police car game's
+    private static string[] DemoStages(string? scene) =>
+        scene == ToyDrive.Game.Game3Scene.Name ? ToyDrive.Game.Game3Demo.Stages : ToyDrive.Game.Game1Demo.Stages;
 
     private static string Text(string? value, string option, ref string? error)
     {

@@ -12,10 +12,14 @@ internal sealed class ProgramRun : IDisposable
     private readonly ConcurrentQueue<string> _out = new();
     private readonly ConcurrentQueue<string> _err = new();
 
-    public ProgramRun(params string[] args)
+    public ProgramRun(params string[] args) : this(new Dictionary<string, string?>(), args) { }
+
+    /// <summary>With <paramref name="environment"/> changed (a null value removes the variable).</summary>
+    public ProgramRun(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = Start();
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (k, v) in environment) start.Environment[k] = v;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;

@@ -27,6 +27,8 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
     /// <summary>All cars; index 0 is always the player car.</summary>
     public List<Cars3> cars = new();
     public bool isBtnEnding;
+    /// <summary>The player car has begun its own end (a fall, a roll-out): only it moves until that is over.</summary>
+    public bool isBtnEndingWait;
     /// <summary>Seconds the scene still waits for its start marker before the fly-around.</summary>
     public float StartWait = 5f;
     /// <summary>The player car's heading when the fly-around began.</summary>
@@ -43,6 +45,9 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
     /// <summary>Each frame after the cockpit: the cars move and meet.</summary>
     protected abstract void TrafficPass();
 
+    /// <summary>Each frame of <see cref="isBtnEndingWait"/>, in place of the camera work and the traffic pass.</summary>
+    protected virtual void EndingWait() { }
+
     /// <summary>The scene's field, from the switched-off overhead camera: 86 × 86 unless a game says otherwise.</summary>
     protected virtual void InitField()
     {
@@ -51,9 +56,6 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
 
     /// <summary>While true the frame stops before the camera work: menu, help or the ending window.</summary>
     protected virtual bool IsFrozen => isBtnMenu || isBtnEnding;
-
-    /// <summary>A game's own frame in place of the cockpit and traffic (an ending that is still playing out); true when it ran.</summary>
-    protected virtual bool EndingWaitStep() => false;
 
     public override void Start()
     {
@@ -72,7 +74,7 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
         SetCamera(cam2, true);
         SetCamera(cam3, false);
         ResetTouchState();
-        isBtnEnding = false;
+        isBtnEnding = isBtnEndingWait = false;
         cars.Clear();
         HideButtonsAndWindows();
         Show(cnvEnding, false);
@@ -90,7 +92,12 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
             StartWait -= Time.Dt;
             return;
         }
-        if (IsFrozen || EndingWaitStep()) return;
+        if (IsFrozen) return;
+        if (isBtnEndingWait)
+        {
+            EndingWait();
+            return;
+        }
         BoomZoomButtons();
         if (Mode2 == ModeDriving) DriveStep();
         else FlyAroundFrame();

@@ -153,20 +153,11 @@ public sealed partial class Cars3 : Component, IDrivenCar
     public void Handle(float roll)
     {
         isStandBy = true;
-        var hVec = Vector3.Transform(DirectionVec, Angles.Yaw(-Time.Dt * roll));
-        var hF = DegSa(Transform.EulerAngles.Y, Angles.ToEuler(Angles.LookRotation(hVec)).Y);
-        // the heading never runs 170° or more ahead of the lagging body
-        if (MathF.Abs(hF) < 170f) DirectionVec = hVec;
-        DirectionVecBk = DirectionVec;
+        Steering.Handle(Transform, ref DirectionVec, ref DirectionVecBk, roll, Time.Dt);
     }
 
     /// <summary>As the handle returns (<paramref name="rollPer"/> = |angle| / 170 falling to 0) the heading slides from the last steered one to where the body points.</summary>
-    public void HandleBack(float rollPer)
-    {
-        var hVec = Transform.Forward;
-        var t = Math.Clamp(1f - rollPer, 0f, 1f);
-        DirectionVec = DirectionVecBk + (hVec - DirectionVecBk) * t;
-    }
+    public void HandleBack(float rollPer) => DirectionVec = Steering.HandleBack(Transform, DirectionVecBk, rollPer);
 
     /// <summary>One frame of the accelerator: full speed from standstill in 3 s, capped at 20 whatever the top speed.</summary>
     public void Accel()
@@ -182,12 +173,7 @@ public sealed partial class Cars3 : Component, IDrivenCar
         MoveSpeed = MathF.Max(MoveSpeed - _MoveSpeedMax * Time.Dt, 0f);
     }
 
-    private float DegSa(float d1, float d2)
-    {
-        if (ginfo is not null) return ginfo.getDegSa(d1, d2);
-        var t = (d2 - d1) - MathF.Floor((d2 - d1) / 360f) * 360f;
-        return t > 180f ? t - 360f : t;
-    }
+    private float DegSa(float d1, float d2) => ginfo?.getDegSa(d1, d2) ?? Geo.DegSa(d1, d2);
 
     private static Vector3 Norm(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.UnitZ;
 }

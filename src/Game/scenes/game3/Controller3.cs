@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ToyDrive.Game;
 
 /// <summary>
@@ -39,7 +41,7 @@ public sealed class Controller3 : FreeSteeringController
         for (var i = 1; i < cars.Count; i++)
         {
             var car = cars[i];
-            if (!car.isJumping && System.Numerics.Vector3.Distance(car.Transform.Position, at) < car.Car_R + touchCar.Car_R) car.Jumping();
+            if (!car.isJumping && Vector3.Distance(car.Transform.Position, at) < car.Car_R + touchCar.Car_R) car.Jumping();
         }
         for (var i = cars.Count - 1; i >= 1; i--)
         {

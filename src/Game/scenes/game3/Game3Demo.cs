@@ -8,8 +8,8 @@ namespace ToyDrive.Game;
 /// Plays the police car game up to a stage through the ordinary input, as a child would: a tap skips
 /// the opening, the arrow keys drive the police car at the nearest toy car. At the opening, driving
 /// and knocking stages the scene is then held still (the controller stops), so a picture can be
-/// taken of it; the ending stage stops on the ending window. Made before the controller, so its keys
-/// are down when the controller reads them. Used by the desktop screenshots.
+/// taken of it; the ending stage stops on the ending window. Used by the desktop demo option, which
+/// plays it headless before the window opens.
 /// </summary>
 public sealed class Game3Demo : Component
 {
@@ -31,19 +31,11 @@ public sealed class Game3Demo : Component
     public bool isDone;
 
     private Controller3? _c;
-    // the keys held this frame, pressed again every frame before the controller reads them (on the
-    // desktop the real keyboard is read in between)
-    private Key[] _keys = [];
 
     public override void Start()
     {
         _c = Scene.FindComponent<Controller3>();
         if (_c is not null) StartRoutine(Play());
-    }
-
-    public override void Update()
-    {
-        if (!isDone) Input.SetKeys(_keys);
     }
 
     private IEnumerator Play()
@@ -81,7 +73,6 @@ public sealed class Game3Demo : Component
                 break;
             default:
                 yield return DriveFor(c, () => c.isBtnEnding, slowNear: false);
-                _keys = [];
                 Input.SetKeys([]);
                 isDone = true;
                 break;
@@ -91,7 +82,6 @@ public sealed class Game3Demo : Component
     // freezes the scene where it is: the controller moves nothing more
     private void Hold()
     {
-        _keys = [];
         Input.SetKeys([]);
         if (_c is not null) _c.Enabled = false;
         isDone = true;
@@ -113,7 +103,7 @@ public sealed class Game3Demo : Component
                 if (s > AimTolerance) keys.Add(Key.Left);
                 else if (s < -AimTolerance) keys.Add(Key.Right);
             }
-            _keys = keys.ToArray();
+            Input.SetKeys(keys);
             yield return NextFrame;
         }
     }

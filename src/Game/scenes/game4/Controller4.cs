@@ -35,8 +35,6 @@ public sealed partial class Controller4 : FreeSteeringController
     public Material? matPoliceRamp1;
     /// <summary>The lamp's second blink state, handed to every police car.</summary>
     public Material? matPoliceRamp2;
-    /// <summary>The player car was caught: only it moves until its jump has ended.</summary>
-    public bool isBtnEndingWait;
     /// <summary>Inner index of the police car pair test (working value).</summary>
     public int uj;
 
@@ -50,7 +48,6 @@ public sealed partial class Controller4 : FreeSteeringController
     /// <summary>A random toy car (never the police car) at the origin, and the ring of police cars with its gap straight ahead.</summary>
     protected override void SetUpPlay()
     {
-        isBtnEndingWait = false;
         touchCar = NewCar(DrawNonPoliceTemplate());
         if (ginfo is null) return;
         touchCar?.InitPlayer(ginfo);
@@ -63,14 +60,12 @@ public sealed partial class Controller4 : FreeSteeringController
     }
 
     /// <summary>Caught: the player car's jump runs alone, and when it is over the ending window opens.</summary>
-    protected override bool EndingWaitStep()
+    protected override void EndingWait()
     {
-        if (!isBtnEndingWait) return false;
-        if (touchCar is null) return true;
+        if (touchCar is null) return;
         touchCar.Move(touchCar.Transform.Position, touchCar.DirectionVec);
-        if (isBtnEnding || !touchCar.isEnd) return true;
+        if (isBtnEnding || !touchCar.isEnd) return;
         isBtnEnding = true;
         ShowEnding(cnvEnding, 0);
-        return true;
     }
 }

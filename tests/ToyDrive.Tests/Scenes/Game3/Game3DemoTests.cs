@@ -11,13 +11,10 @@ public class Game3DemoTests
     [InlineData(Game3Demo.StageEnding, 90f)]
     public void Demo_DrivingWithTheArrowKeys_ReachesItsStage(string stage, float seconds)
     {
-        var host = new HeadlessHost(GameScenes.Create(), new HostOptions
-        {
-            Seed = 1, Log = TextWriter.Null, NetworkReachable = false,
-            SceneOptions = new Dictionary<string, string> { [Game3Scene.DemoOption] = stage },
-        });
+        var host = new HeadlessHost(GameScenes.Create(), new HostOptions { Seed = 1, Log = TextWriter.Null, NetworkReachable = false });
         host.LoadSceneNow(Game3Scene.Name);
-        var demo = host.Scene.FindComponent<Game3Demo>()!;
+        var demo = host.Scene.CreateObject("demo").Add<Game3Demo>();
+        demo.stage = stage;
         Assert.True(host.RunUntil(() => demo.isDone, seconds), $"stage {stage} not reached in {seconds} s");
         var c = host.Scene.FindComponent<Controller3>()!;
         switch (stage)

@@ -18,6 +18,10 @@ public class Game3SceneTests
         Assert.Equal(Vector3.UnitZ, k.Police.DirectionVec);
         Assert.Equal(Cars3.RolePlayer, k.Police.isPlayer);
         Assert.StartsWith("Car16", k.Police.Object.Name);
+        // the lamp is material slot 4 of the police car's picture
+        Assert.True(k.Police.Object.GetInChildren<MeshView>()!.Materials.Length > Cars3.LampSlot);
+        Assert.Equal(43f, c.ginfo!.gsWidthMax2);
+        Assert.Equal(43f, c.ginfo.gsHeightMax2);
         var no = 0;
         foreach (var car in k.Enemies)
         {

@@ -22,8 +22,8 @@ public static class EndingWindow
         ce.AnchoredPosition = new Vector2(0, 30);
         ce.Picture = MenuWindow.CardPicture();
         var art = scene.CreateObject("ending picture", card).Add<CanvasElement>();
-        art.Size = new Vector2(512, 384);
-        art.AnchoredPosition = new Vector2(0, 90);
+        art.Size = new Vector2(480, 360);
+        art.AnchoredPosition = new Vector2(0, 104);
         art.Picture = picture;
         art.TakesPointer = false;
         var centre = new Vector2(0.5f);

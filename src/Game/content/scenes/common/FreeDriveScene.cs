@@ -42,9 +42,7 @@ public static class FreeDriveScene
         CockpitPanel.Build(scene, c);
         FieldPieces.Ground(scene);
         var info = s.Info;
-        info.matWakuLR = ToyMaterials.NewBorder("border lr");
-        info.matWakuTB = ToyMaterials.NewBorder("border tb");
-        info.outLTRB = FieldPieces.Borders(scene, info.matWakuLR, info.matWakuTB);
+        FieldPieces.Border(scene, info);
         c.ObjCar = PlayTemplates.FreeCars();
         info.ObjCar = c.ObjCar;
         info.snd = s.Snd;

@@ -23,11 +23,18 @@ public static class PlayTemplates
 
     private static SceneObject Car(Scene scene, Model model)
     {
-        var (o, size) = CarBody(scene, model, trigger: false);
+        var o = CarBody(scene, model);
+        o.Add<Cars>().Car_R = CarRadius(model);
+        return o;
+    }
+
+    /// <summary>A car's object without its behaviour: the model, tag "CarBody", a solid box on a kinematic body.</summary>
+    public static SceneObject CarBody(Scene scene, Model model)
+    {
+        var (o, _) = CarBody(scene, model, trigger: false);
         var rb = o.Add<Rigidbody>();
         rb.IsKinematic = true;
         rb.UseGravity = false;
-        o.Add<Cars>().Car_R = size.Z * 0.45f;
         return o;
     }
 
@@ -63,6 +70,9 @@ public static class PlayTemplates
         o.Add<Cars3>().Car_R = size.Z * touch;
         return o;
     }
+
+    /// <summary>The bump radius of a car built by <see cref="CarBody"/>.</summary>
+    public static float CarRadius(Model model) => model.Size.Z * CarScale * 0.45f;
 
     public static Prefab[] Houses() =>
         Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, 1.2f, false))).ToArray();
