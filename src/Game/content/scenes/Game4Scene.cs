@@ -20,7 +20,6 @@ public static class Game4Scene
 
     public static void Build(Scene scene)
     {
-        // a demo goes first, so its keys are down before the controller reads them
         if (scene.Host.Options.SceneOptions.TryGetValue(DemoOption, out var stage) && Game4Demo.Stages.Contains(stage))
             scene.CreateObject("demo").Add<Game4Demo>().stage = stage;
         var s = FreeDriveScene.Begin<Controller4>(scene, SoundBank.DrivingGameEffects);

@@ -7,9 +7,9 @@ public class Game4DemoTests
 {
     [Theory]
     [InlineData(Game4Demo.StageOpening, 12f)]
-    [InlineData(Game4Demo.StageChase, 110f)]
+    [InlineData(Game4Demo.StageChase, 30f)]
     [InlineData(Game4Demo.StageEnding, 60f)]
-    public void Demo_ThroughTheOrdinaryInput_ReachesItsStage(string stage, float seconds)
+    public void Demo_ThroughTheCockpit_ReachesItsStage(string stage, float seconds)
     {
         var host = new HeadlessHost(GameScenes.Create(), new HostOptions
         {
@@ -28,6 +28,7 @@ public class Game4DemoTests
                 break;
             case Game4Demo.StageChase:
                 Assert.False(c.isBtnEndingWait, "caught before the lamps flashed");
+                Assert.True(c.touchCar!.DirectionVec.Z < 0, "still on the way out");
                 Assert.Contains(c.cars, car => car.mats.Length > Cars3.LampSlot && car.mats[Cars3.LampSlot] == c.matPoliceRamp2);
                 Assert.False(c.Enabled);
                 break;
