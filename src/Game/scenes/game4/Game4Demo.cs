@@ -24,7 +24,9 @@ public sealed class Game4Demo : Component
     // after the bounce the picture waits this long at most for a flashing police car in view
     private const float FlashWaitMax = 6f;
     // a flashing police car this close counts for the picture
-    private const float NearEnough = 9f;
+    private const float NearEnough = 13f;
+    // the picture is taken before the nearest police car gets this close, flashing or not
+    private const float TooClose = 5f;
 
     public string stage = StageChase;
 
@@ -64,7 +66,8 @@ public sealed class Game4Demo : Component
             // off the far edge and back toward the police cars
             while (car.DirectionVec.Z > 0 && !c.isBtnEndingWait) yield return NextFrame;
             var from = Time.Time;
-            while (FlashingInView(c, NearEnough) < 1 && !c.isBtnEndingWait && Time.Time < from + FlashWaitMax) yield return NextFrame;
+            while (FlashingInView(c, NearEnough) < 1 && Nearest(c) > TooClose && !c.isBtnEndingWait && Time.Time < from + FlashWaitMax)
+                yield return NextFrame;
             Hold();
             yield break;
         }
@@ -97,6 +100,13 @@ public sealed class Game4Demo : Component
     {
         if (_c is not null) _c.Enabled = false;
         isDone = true;
+    }
+
+    private static float Nearest(Controller4 c)
+    {
+        if (c.touchCar is not { } me) return float.MaxValue;
+        var at = me.Transform.Position;
+        return c.cars.Skip(1).Select(car => Vector3.Distance(car.Transform.Position, at)).DefaultIfEmpty(float.MaxValue).Min();
     }
 
     // police cars within reach showing the blink state of their lamp inside the chase camera's picture, above the cockpit
