@@ -10,7 +10,7 @@ internal static partial class SceneArt
     public static void Lamps(Painter p)
     {
         Sky(p, 0.3f);
-        var lamp = new Vector2(0.64f, 0.62f);
+        var lamp = new Vector2(0.645f, 0.65f);
         // light rays, red to the left and blue to the right of the lamp
         for (var i = 0; i < 3; i++)
         {
@@ -20,7 +20,8 @@ internal static partial class SceneArt
             p.Fill(Shapes2D.Line(lamp + new Vector2(-d.X, d.Y) * 0.1f, lamp + new Vector2(-d.X, d.Y) * 0.3f, 0.035f), Palette.Red);
         }
         ClipArt.Car(p, new Vector2(0.67f, 0.36f), 0.62f, Palette.White, police: true);
-        p.Fill(Shapes2D.Circle(lamp + new Vector2(0.05f, -0.02f), 0.035f), Palette.Blue);
+        // the lamp's right half flashes blue
+        p.Fill(Shapes2D.RoundRect(new Vector2(0.646f, 0.62f), new Vector2(0.695f, 0.68f), 0.018f), Palette.Blue);
         // speed lines behind it: off it goes
         foreach (var y in new[] { 0.3f, 0.4f, 0.5f })
             p.Fill(Shapes2D.Line(new Vector2(0.12f, y), new Vector2(0.26f, y), 0.02f), Palette.White);
