@@ -23,7 +23,7 @@ public static class GameScenes
         r.Register(Game3Scene.Name, Game3Scene.Build);
         r.Register(Game4Scene.Name, Game4Scene.Build);
         r.Register(Game5Scene.Name, Game5Scene.Build);
-        r.Register("game6", PlaceholderScene.For(6));
+        r.Register(Game6Scene.Name, Game6Scene.Build);
         r.Register(Content.ShowroomScene.Name, Content.ShowroomScene.Build);
         return r;
     }

@@ -9,12 +9,12 @@ public static class HelpPages
         new Action<Painter>[]
         {
             SceneArt.DrawRoad, SceneArt.CallCar, SceneArt.Place, SceneArt.Drive, SceneArt.Town,
-            SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught,
+            SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught, SceneArt.CarSwap,
             SceneArt.Lamps, SceneArt.Caught,
         }.Select((draw, i) => new Lazy<Texture>(() => Picture(i, draw))).ToArray();
 
-    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10,
-        Lamps = 11, Caught = 12;
+    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11,
+        Lamps = 12, Caught = 13;
 
     private static readonly (int Art, string English, string Japanese)[][] Games =
     [
@@ -47,6 +47,7 @@ public static class HelpPages
         [
             (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう!"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (CarSwap, "Press the car button to drive another car!", "くるまの ボタンで ほかの くるまに のれるよ!"),
         ],
     ];
 

@@ -144,4 +144,21 @@ internal static partial class SceneArt
         ClipArt.Car(p, new Vector2(0.65f, 0.3f), 0.36f, Palette.Teal);
         Bump(p, new Vector2(0.86f, 0.36f), 0.05f);
     }
+
+    /// <summary>Changing cars in the toy room: a tap on the round car button, and the wheel goes from one car to the next.</summary>
+    public static void CarSwap(Painter p)
+    {
+        p.Fill(Shapes2D.Rect(Vector2.Zero, new Vector2(Width, 1)), Palette.Wood);
+        for (var x = 0.0f; x < Width; x += 0.22f)
+            p.Fill(Shapes2D.Line(new Vector2(x, 0), new Vector2(x, 1), 0.008f), Palette.Shade(Palette.Wood, -0.2f));
+        ClipArt.Car(p, new Vector2(0.3f, 0.3f), 0.34f, Palette.Teal);
+        ClipArt.Car(p, new Vector2(0.98f, 0.3f), 0.34f, Palette.Orange, flip: true);
+        p.Fill(Shapes2D.Path(0.035f, new(0.36f, 0.55f), new(0.5f, 0.68f), new(0.72f, 0.7f), new(0.86f, 0.6f)), Palette.White);
+        ClipArt.Arrow(p, new Vector2(0.84f, 0.62f), new Vector2(0.93f, 0.52f), 0.035f, Palette.White);
+        p.Fill(Shapes2D.Circle(new Vector2(0.64f, 0.86f), 0.11f).Grow(0.012f), ClipArt.Ink);
+        p.Fill(Shapes2D.Circle(new Vector2(0.64f, 0.86f), 0.11f), Palette.Yellow);
+        ClipArt.Car(p, new Vector2(0.64f, 0.84f), 0.13f, Palette.Red);
+        Tap(p, new Vector2(0.7f, 0.8f), 0.06f);
+        Finger(p, new Vector2(0.72f, 0.78f), 0.22f);
+    }
 }
