@@ -27,7 +27,7 @@ public sealed partial class Controller4 : FreeSteeringController
         CloseTime: 1.5f, CloseBoomRate: -26f / 3f, ClosePitchRate: 10f / 3f,
         EndPitch: 20f, EndBoom: -16f);
 
-    // while driving the chase camera looks at a point under the car, so more of the road ahead shows
+    // while driving the chase camera looks at a point under the car, tipping the view down onto the field round it
     private static readonly Vector3 LookBelow = new(0, -1, 0);
     private static readonly Vector3 LookAbove = new(0, 1, 0);
 
