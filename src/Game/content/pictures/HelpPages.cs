@@ -10,11 +10,11 @@ public static class HelpPages
         {
             SceneArt.DrawRoad, SceneArt.CallCar, SceneArt.Place, SceneArt.Drive, SceneArt.Town,
             SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught, SceneArt.CarSwap,
-            SceneArt.ConeBump,
+            SceneArt.Lamps, SceneArt.Caught, SceneArt.ConeBump,
         }.Select((draw, i) => new Lazy<Texture>(() => Picture(i, draw))).ToArray();
 
-    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11;
-    private const int ConeBump = 12;
+    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11,
+        Lamps = 12, Caught = 13, ConeBump = 14;
 
     private static readonly (int Art, string English, string Japanese)[][] Games =
     [
@@ -37,6 +37,8 @@ public static class HelpPages
         [
             (Flee, "Run away from the police cars!", "パトカーから にげよう!"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (Lamps, "Flashing lights? Here it comes!", "ランプが ピカピカしたら きをつけて!"),
+            (Caught, "If one touches you, you fly up!", "パトカーに さわられたら ぴょーんと とぶよ!"),
         ],
         [
             (Maze, "Drive to the flag. Don't fall off!", "はたまで はしろう! おちないでね!"),
@@ -52,6 +54,9 @@ public static class HelpPages
 
     /// <summary>The picture of the game 3 ending: the police car under stars and confetti (256 × 192, round corners).</summary>
     public static Texture AllCaughtPicture => Art[AllCaught].Value;
+
+    /// <summary>The picture of the game 4 ending: the child's car knocked up by a police car (256 × 192, round corners).</summary>
+    public static Texture CaughtPicture => Art[Caught].Value;
 
     /// <summary>The pages of game <paramref name="game"/> (1 to 6) in order.</summary>
     public static IReadOnlyList<HelpPage> For(int game)
