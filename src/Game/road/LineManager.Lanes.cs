@@ -13,8 +13,9 @@ public partial class LineManager
     {
         var line = ld!;
         var p = line.TouchXY;
-        var n = line.MaxPoint;
         line.isLoop = IsLoop(p);
+        if (line.isLoop) DropSeamPoint(line);
+        var n = line.MaxPoint;
         var next = new Vector3[n];
         var left = new _MovePoint[n];
         var right = new _MovePoint[n];
@@ -41,12 +42,27 @@ public partial class LineManager
         line.R = new List<_MovePoint>(right);
     }
 
+    // a loop whose last point lands on (or right beside) its start closes through the start itself:
+    // a seam shorter than half the point spacing would only make a kink there
+    private void DropSeamPoint(_LineData line)
+    {
+        var p = line.TouchXY;
+        var n = line.MaxPoint;
+        if (n <= 3 || Vector3.Distance(p[n - 1], p[0]) >= _TouchSpaceLength / 2) return;
+        p.RemoveAt(n - 1);
+        line.MaxPoint = n - 1;
+    }
+
     // the outside lane of a bend runs around the corner through three offsets; the inside keeps the bisector
     private static void InnerPoint(Vector3 prev, Vector3 p, Vector3 next,
         out _MovePoint l, out _MovePoint r, out Vector3 nextVec)
     {
         var frPrevVec = Geo.Norm(p - prev);
         var toNextVec = Geo.Norm(next - p);
+        // a segment of no length (a point drawn twice) takes its neighbour's direction, so the lanes keep their offset
+        if (frPrevVec == Vector3.Zero) frPrevVec = toNextVec;
+        if (toNextVec == Vector3.Zero) toNextVec = frPrevVec == Vector3.Zero ? Vector3.UnitZ : frPrevVec;
+        if (frPrevVec == Vector3.Zero) frPrevVec = toNextVec;
         var lpreVec = _R * Geo.Left(frPrevVec);
         var rpreVec = _R * Geo.Right(frPrevVec);
         var lnexVec = _R * Geo.Left(toNextVec);

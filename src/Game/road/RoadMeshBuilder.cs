@@ -44,12 +44,16 @@ public abstract partial class RoadMeshBuilder : Component
 
     protected static string Numbered(string prefix, int no) => prefix + no.ToString("000", CultureInfo.InvariantCulture);
 
-    protected Vector3 LeftEdge(int i, int k) => Edge(ld!.TouchXY[i], ld.L[i].Point[k]);
-    protected Vector3 RightEdge(int i, int k) => Edge(ld!.TouchXY[i], ld.R[i].Point[k]);
+    // share of the edge offset per point, so the inside of sharp bends never folds (see RoadEdgeFit)
+    private float[]? _leftShare, _rightShare;
 
-    private Vector3 Edge(Vector3 p, Vector3 offset)
+    protected Vector3 LeftEdge(int i, int k) => Edge(i, true, k);
+    protected Vector3 RightEdge(int i, int k) => Edge(i, false, k);
+
+    private Vector3 Edge(int i, bool isLeft, int k)
     {
-        var e = p + 2f * offset;
+        var share = (isLeft ? _leftShare : _rightShare) is { } s && i < s.Length ? s[i] : 1f;
+        var e = RoadEdgeFit.Edge(ld!, i, isLeft, k, share);
         e.Y = RoadHeight;
         return e;
     }
@@ -103,6 +107,7 @@ public abstract partial class RoadMeshBuilder : Component
         tri.Clear();
         uv.Clear();
         vi = ti = 0;
+        (_leftShare, _rightShare) = RoadEdgeFit.Fit(ld!);
         getFirstPoint(out bkVecL, out bkVecR);
         while (true)
         {
@@ -184,5 +189,6 @@ public abstract partial class RoadMeshBuilder : Component
         triangles = null;
         uvs = null;
         mesh = null;
+        _leftShare = _rightShare = null;
     }
 }

@@ -104,6 +104,84 @@ public class RoadMeshTests
         Assert.Equal(4 * 6 + 2 * 2 * 3, openMesh.Triangles.Length);
     }
 
+    // a stroke of equal segments turning by the given angles (degrees, positive to the right) at each inner point
+    internal static Vector3[] Turns(float segment, params float[] turns)
+    {
+        var pts = new List<Vector3> { P(0, 0) };
+        var heading = 0f;
+        foreach (var t in turns.Prepend(0f).Append(0f))
+        {
+            heading += t * MathF.PI / 180f;
+            pts.Add(pts[^1] + segment * new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading)));
+        }
+        return pts.ToArray();
+    }
+
+    // no face down, none flat, and the outside of every bend still 1.4 from its drawn point
+    private static void SoundSurface(_LineData line, Mesh mesh)
+    {
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var n = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            Assert.True(n.Y > 1e-5f, $"triangle {i / 3} of {t.Length / 3} faces down or is flat: {n}");
+        }
+        for (var i = 0; i < line.MaxPoint; i++)
+            foreach (var side in new[] { line.L[i], line.R[i] })
+                if (side.max == 3)
+                    for (var k = 0; k < 3; k++)
+                    {
+                        var outer = line.TouchXY[i] + 2 * side.Point[k];
+                        Assert.Contains(v, p => Vector3.Distance(p, outer) < 1e-4f);
+                    }
+    }
+
+    public static TheoryData<string, float[]> SharpBends => new()
+    {
+        { "U-turn in three", [60, 60, 60] },
+        { "U-turn in four", [45, 45, 45, 45] },
+        { "U-turn in two", [90, 90] },
+        { "U-turn, left", [-60, -60, -60] },
+        { "zig-zag of 150", [150, -150, 150, -150, 150] },
+        { "hairpin", [150, 30, -150] },
+        { "curl", [80, 80, 80, 80] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharpBends))]
+    public void MakeRoad_SharpBendsOnShortSegments_EveryTriangleFacesUp(string name, float[] turns)
+    {
+        var w = new RoadWorld();
+        // a hair over 1.5, so rounding never makes a segment too short to take
+        var line = w.Line(Turns(1.5001f, turns));
+        Assert.False(line.isLoop, name);
+        SoundSurface(line, Build(w, line));
+    }
+
+    [Fact]
+    public void MakeRoad_RandomDrawableStrokes_EveryTriangleFacesUp()
+    {
+        var rnd = new Random(16);
+        for (var i = 0; i < 300; i++)
+        {
+            var w = new RoadWorld();
+            var line = w.Line(CrossingTests.Wander(rnd, 4 + rnd.Next(30), closeLoop: i % 4 == 3, range: 12f, maxTurn: 5.2f));
+            SoundSurface(line, Build(w, line));
+        }
+    }
+
+    [Fact]
+    public void MakeRoad_LoopEndingOnItsStart_ClosesWithoutAFoldOrAFlatTriangle()
+    {
+        var w = new RoadWorld();
+        var line = w.Line(P(0, 0), P(4, 0), P(4, 4), P(0, 4), P(0, 0));
+        Assert.True(line.isLoop);
+        foreach (var side in line.L.Concat(line.R))
+            for (var k = 0; k < side.max; k++) Assert.Equal(0.7f, side.Point[k].Length(), 4);
+        SoundSurface(line, Build(w, line));
+    }
+
     private const float C2 = 0.98994946f; // 1.4 / sqrt 2
 
     [Theory]
