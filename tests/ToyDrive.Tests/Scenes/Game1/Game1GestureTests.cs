@@ -143,6 +143,31 @@ public class Game1GestureTests
     }
 
     [Fact]
+    public void MapMoveButton_LightsUpWhileOn_AndGoesDarkWhenOff()
+    {
+        var k = new Game1Kit().ToOverhead();
+        var picture = () => k.C.btnMapMove!.Get<CanvasElement>()!.Picture;
+        var off = picture();
+        k.Press(k.C.btnMapMove!);
+        Assert.True(k.C.isBtnMapMove);
+        var on = picture();
+        Assert.NotSame(off, on);
+        Assert.Same(ToyDrive.Game.Content.Icons.Get(ToyDrive.Game.Content.IconKind.MapMoveOn), on);
+        // the lit picture is plainly brighter (by luminance), not a near copy
+        static float Brightness(Texture t)
+        {
+            var sum = 0f;
+            for (var y = 0; y < t.Height; y++)
+                for (var x = 0; x < t.Width; x++) { var c = t[x, y]; sum += (0.3f * c.R + 0.59f * c.G + 0.11f * c.B) * c.A; }
+            return sum / (t.Width * t.Height);
+        }
+        Assert.True(Brightness(on) > Brightness(off) * 1.2f, $"lit {Brightness(on)}, dark {Brightness(off)}");
+        k.Press(k.C.btnMapMove!);
+        Assert.False(k.C.isBtnMapMove);
+        Assert.Same(off, picture());
+    }
+
+    [Fact]
     public void MapMove_DragAtTheTopHeight_MovesTheViewByTheSameShareOfTheVisibleWidthAndAStillReleaseIsATap()
     {
         var k = new Game1Kit().ToOverhead();
