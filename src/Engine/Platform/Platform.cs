@@ -34,6 +34,9 @@ public sealed class Platform
 
     public UrlOpener Urls { get; set; } = new();
 
+    /// <summary>Whether the screen can draw every character of a text; the window sets this from its fonts.</summary>
+    public Func<string, bool> CanShowText { get; set; } = _ => true;
+
     /// <summary>Opens a safe https address in the browser (see <see cref="UrlOpener"/>).</summary>
     public bool OpenUrl(string url) => Urls.Open(url);
 

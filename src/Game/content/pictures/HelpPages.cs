@@ -17,32 +17,36 @@ public static class HelpPages
     private static readonly (int Art, string English, string Japanese)[][] Games =
     [
         [
-            (DrawRoad, "Draw a road with your finger!", "ゆびで みちを かこう!"),
-            (CallCar, "Tap the road and a car comes!", "みちを タッチすると くるまが くるよ!"),
-            (Place, "Put houses and trees!", "いえや きを おいてみよう!"),
-            (Drive, "Tap a car to ride. Turn the wheel!", "くるまに タッチして のろう! ハンドルを まわしてね"),
+            (DrawRoad, "Draw a road with your finger!", "ゆびで みちを かこう！"),
+            (CallCar, "Tap the road and a car comes!", "みちを タッチすると くるまが くるよ！"),
+            (Place, "Put houses and trees!", "いえや きを おいてみよう！"),
+            (Drive, "Tap a car to ride. Turn the wheel!", "くるまに タッチして のろう！ ハンドルを まわしてね"),
         ],
         [
-            (Town, "Ride around the town!", "まちを ドライブしよう!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (Town, "Ride around the town!", "まちを ドライブしよう！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
         ],
         [
-            (Catch, "Catch every car with the police car!", "パトカーで くるまを ぜんぶ つかまえよう!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (Catch, "Catch every car with the police car!", "パトカーで くるまを ぜんぶ つかまえよう！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
         ],
         [
-            (Flee, "Run away from the police cars!", "パトカーから にげよう!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (Flee, "Run away from the police cars!", "パトカーから にげよう！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
         ],
         [
-            (Maze, "Drive to the flag. Don't fall off!", "はたまで はしろう! おちないでね!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (Maze, "Drive to the flag. Don't fall off!", "はたまで はしろう！ おちないでね！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
         ],
         [
-            (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
         ],
     ];
+
+    /// <summary>Every line of every help page in one language, for choosing a font that can draw them.</summary>
+    public static IReadOnlyList<string> Lines(bool japanese) =>
+        Games.SelectMany(g => g).Select(p => japanese ? p.Japanese : p.English).Distinct().ToArray();
 
     /// <summary>The pages of game <paramref name="game"/> (1 to 6) in order.</summary>
     public static IReadOnlyList<HelpPage> For(int game)
