@@ -25,4 +25,22 @@ public class HelpCaptionTests
         Assert.Equal(expected, caption.Text);
         host.ThrowIfErrors();
     }
+
+    [Theory]
+    [InlineData("game1", "StartUpFirst")]
+    [InlineData("game2", "StartUpFirst02")]
+    public void HelpPicture_IsPaintedAtTheSizeItIsShown(string sceneName, string helpKey)
+    {
+        var host = new HeadlessHost(GameScenes.Create(), new HostOptions { Seed = 1, Log = TextWriter.Null, NetworkReachable = false });
+        host.Settings.SetInt(helpKey, 1);
+        host.LoadSceneNow(sceneName);
+        host.Frame();
+        var c = host.Scene.FindComponent<PlaySceneController>()!;
+        c.cnvBtnMenuHelps!.SetActive(true);
+        host.Frame();
+        var page = c.cnvBtnMenuHelps.FindChild("help page")!.Get<CanvasElement>()!;
+        // on the 1280 × 720 screen the canvas is drawn one unit to a pixel
+        Assert.Equal(page.ScreenRect.Width, page.Picture!.Width, 0.5);
+        Assert.Equal(page.ScreenRect.Height, page.Picture.Height, 0.5);
+    }
 }

@@ -12,6 +12,9 @@ public static class HelpPages
             SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom,
         }.Select((draw, i) => new Lazy<Texture>(() => Picture(i, draw))).ToArray();
 
+    /// <summary>Size of a page picture in pixels: the size the help window shows it at on a 1280 × 720 screen.</summary>
+    public const int Width = 704, Height = 528;
+
     private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8;
 
     private static readonly (int Art, string English, string Japanese)[][] Games =
@@ -52,12 +55,14 @@ public static class HelpPages
     public static IReadOnlyList<HelpPage> For(int game)
     {
         var pages = Games[Math.Clamp(game, 1, Games.Length) - 1];
+        // the pages are painted at full size: side by side, so the scene still builds quickly
+        Parallel.ForEach(pages, p => _ = Art[p.Art].Value);
         return pages.Select(p => new HelpPage(Art[p.Art].Value, p.English, p.Japanese)).ToArray();
     }
 
     private static Texture Picture(int index, Action<Painter> draw)
     {
-        var p = new Painter($"help {index}", 256, 192);
+        var p = new Painter($"help {index}", Width, Height);
         p.Clear(Color.Clear);
         draw(p);
         // round the corners off so the page sits softly in its window
