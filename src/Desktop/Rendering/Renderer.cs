@@ -48,12 +48,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         SoftwareGl = GlCalls.IsSoftware();
         _pass3D = new MeshPass(new FlushSlices(SoftwareGl));
         if (!_shader.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
-        _fonts = new TextFonts(log, new Dictionary<string, string[]>
-        {
-            // the English font draws every plain ASCII text as well
-            ["en"] = [PrintableAscii, .. ToyDrive.Game.Content.HelpPages.Lines(japanese: false)],
-            ["ja"] = [.. ToyDrive.Game.Content.HelpPages.Lines(japanese: true)],
-        });
+        _fonts = new TextFonts(log, ToyDrive.Game.Content.ShownTexts.ByLanguage());
         _flatDrawer = new FlatDrawer(_textures, _fonts);
     }
 
@@ -73,8 +68,6 @@ internal sealed unsafe partial class Renderer : IDisposable
 
     public GpuMeshes Meshes => _meshes;
     public GpuTextures Textures => _textures;
-
-    private static readonly string PrintableAscii = string.Concat(Enumerable.Range(32, 95).Select(c => (char)c));
 
     /// <summary>Whether the canvas fonts can draw every character of <paramref name="text"/>.</summary>
     public bool CanShowText(string text) => _fonts.CanShow(text);

@@ -14,6 +14,7 @@ public sealed class Platform
         _host = host;
         Language = language ?? LanguageOf(CultureInfo.CurrentUICulture);
         _networkOverride = networkReachable;
+        _urls.Log = host.LogError;
     }
 
     /// <summary>English name of the device's system language, e.g. "Japanese" or "English".</summary>
@@ -32,7 +33,18 @@ public sealed class Platform
         }
     }
 
-    public UrlOpener Urls { get; set; } = new();
+    private UrlOpener _urls = new();
+
+    /// <summary>The browser opener; its first failure is logged through the host's log.</summary>
+    public UrlOpener Urls
+    {
+        get => _urls;
+        set
+        {
+            _urls = value;
+            _urls.Log ??= _host.LogError;
+        }
+    }
 
     /// <summary>Whether the screen can draw every character of a text; the window sets this from its fonts.</summary>
     public Func<string, bool> CanShowText { get; set; } = _ => true;

@@ -112,7 +112,7 @@ public sealed class AdAndroid : Component
     public void InitAdmobInterstitial()
     {
         Admob_ins?.Destroy();
-        Admob_ins = new InterstitialAd(Scene, Admob_InterS);
+        Admob_ins = new InterstitialAd(Scene, Admob_InterS) { PlayUrl = MakerSite.BannerUrl(_Banner_Base_URL, AppNo, isJp) };
         Admob_ins.LoadAd();
         Admob_ins.OnAdClosed += HandleAdClosed;
     }

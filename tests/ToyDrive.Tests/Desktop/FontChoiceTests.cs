@@ -17,18 +17,18 @@ public class FontChoiceTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void CjkFallbackOfferedFirst_EveryCaptionOfEveryLanguageGetsAFontWithAllItsGlyphs(bool japanese)
+    public void CjkFallbackOfferedFirst_EveryLineOfEveryLanguageGetsAFontWithAllItsGlyphs(bool japanese)
     {
         // the order fontconfig gives on a desktop that offers the fallback font first, for either language
         Font[] candidates = [new("fallback", CjkFallback), new("latin", Latin)];
-        var lines = HelpPages.Lines(japanese);
+        var lines = ShownTexts.ByLanguage()[japanese ? "ja" : "en"];
         var chosen = FontChoice.First(candidates, f => f.Coverage, lines);
         Assert.NotNull(chosen);
         Assert.Equal(japanese ? "fallback" : "latin", chosen.Name);
         foreach (var line in lines)
             Assert.True(chosen.Coverage.Covers(line), $"'{line}' misses glyphs in {chosen.Name}");
         // and when drawn, each line finds a font of the chain that has all of it
-        var chain = new[] { FontChoice.First(candidates, f => f.Coverage, HelpPages.Lines(false))!, FontChoice.First(candidates, f => f.Coverage, HelpPages.Lines(true))! };
+        var chain = new[] { FontChoice.First(candidates, f => f.Coverage, ShownTexts.ByLanguage()["en"])!, FontChoice.First(candidates, f => f.Coverage, ShownTexts.ByLanguage()["ja"])! };
         foreach (var line in lines) Assert.NotNull(FontChoice.First(chain, f => f.Coverage, [line]));
     }
 
