@@ -118,7 +118,7 @@ public class RoadMeshTests
     }
 
     // no face down, none flat, and the outside of every bend still 1.4 from its drawn point
-    private static void SoundSurface(_LineData line, Mesh mesh)
+    private static void SoundSurface(_LineData line, Mesh mesh, float? laneReach = 0.7f)
     {
         var v = mesh.Vertices;
         var t = mesh.Triangles;
@@ -127,6 +127,10 @@ public class RoadMeshTests
             var n = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
             Assert.True(n.Y > 1e-5f, $"triangle {i / 3} of {t.Length / 3} faces down or is flat: {n}");
         }
+        // no hole under the lanes or the centre line: every point of them lies on some triangle
+        if (laneReach is { } reach)
+            foreach (var q in LaneSamples(line, reach))
+                Assert.True(OnSurface(v, t, q), $"a hole in the surface at {q}");
         for (var i = 0; i < line.MaxPoint; i++)
             foreach (var side in new[] { line.L[i], line.R[i] })
                 if (side.max == 3)
@@ -135,6 +139,37 @@ public class RoadMeshTests
                         var outer = line.TouchXY[i] + 2 * side.Point[k];
                         Assert.Contains(v, p => Vector3.Distance(p, outer) < 1e-4f);
                     }
+    }
+
+    // the lane points cars drive through, and points along each segment on the centre line and both lanes
+    private static IEnumerable<Vector3> LaneSamples(_LineData line, float reach)
+    {
+        var n = line.MaxPoint;
+        for (var i = 0; i < n; i++)
+            foreach (var side in new[] { line.L[i], line.R[i] })
+                for (var k = 0; k < side.max; k++) yield return line.TouchXY[i] + reach / LineManager._R * side.Point[k];
+        for (var i = 0; i < (line.isLoop ? n : n - 1); i++)
+        {
+            Vector3 a = line.TouchXY[i], b = line.TouchXY[(i + 1) % n];
+            var d = Vector3.Normalize(b - a);
+            var left = new Vector3(-d.Z, 0, d.X);
+            for (var f = 0.1f; f < 0.95f; f += 0.2f)
+                foreach (var across in new[] { -reach, 0f, reach })
+                    yield return Vector3.Lerp(a, b, f) + across * left;
+        }
+    }
+
+    private static bool OnSurface(Vector3[] v, int[] t, Vector3 q)
+    {
+        static float Side(Vector3 a, Vector3 b, Vector3 p) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+            float s1 = Side(a, b, q), s2 = Side(b, c, q), s3 = Side(c, a, q);
+            const float eps = 1e-4f;
+            if ((s1 >= -eps && s2 >= -eps && s3 >= -eps) || (s1 <= eps && s2 <= eps && s3 <= eps)) return true;
+        }
+        return false;
     }
 
     public static TheoryData<string, float[]> SharpBends => new()
@@ -150,7 +185,7 @@ public class RoadMeshTests
 
     [Theory]
     [MemberData(nameof(SharpBends))]
-    public void MakeRoad_SharpBendsOnShortSegments_EveryTriangleFacesUp(string name, float[] turns)
+    public void MakeRoad_SharpBendsOnShortSegments_EveryTriangleFacesUpWithNoHoleUnderTheLanes(string name, float[] turns)
     {
         var w = new RoadWorld();
         // a hair over 1.5, so rounding never makes a segment too short to take
@@ -167,7 +202,8 @@ public class RoadMeshTests
         {
             var w = new RoadWorld();
             var line = w.Line(CrossingTests.Wander(rnd, 4 + rnd.Next(30), closeLoop: i % 4 == 3, range: 12f, maxTurn: 5.2f));
-            SoundSurface(line, Build(w, line));
+            // the inside of a sharp bend narrows by design, so only the facing is asked of every stroke
+            SoundSurface(line, Build(w, line), laneReach: null);
         }
     }
 
