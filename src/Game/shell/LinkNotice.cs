@@ -36,8 +36,11 @@ public sealed class LinkNotice : Component
         if (_left <= 0 || view is null) return;
         _left -= Time.Dt;
         var fade = Math.Clamp(_left / (0.2f * showSeconds), 0f, 1f);
-        view.Color = view.Color with { A = fade };
-        view.TextColor = view.TextColor with { A = fade };
+        foreach (var e in view.Object.GetAllInChildren<CanvasElement>())
+        {
+            e.Color = e.Color with { A = fade };
+            e.TextColor = e.TextColor with { A = fade };
+        }
         if (_left <= 0) view.Shown = false;
     }
 

@@ -25,7 +25,9 @@ public sealed class Game1Demo : Component
     public const string StageHelp = "help";
     // close up: a U-turn and a zig-zag of short segments, and a closed loop, to look at the road surface
     public const string StageBends = "bends";
-    public static readonly string[] Stages = [StageOpening, StageField, StageNear, StageCockpit, StageMenu, StageHelp, StageBends];
+    // the same, with the map-move button switched on
+    public const string StageMapMove = "mapmove";
+    public static readonly string[] Stages = [StageOpening, StageField, StageNear, StageCockpit, StageMenu, StageHelp, StageBends, StageMapMove];
 
     public string stage = StageField;
 
@@ -55,9 +57,10 @@ public sealed class Game1Demo : Component
         while (c.Mode != PlaySceneController.ModeOverhead) yield return NextFrame;
         // a closed help would freeze the scene: it has been seen once it opened by itself
         if (c.isBtnMenu) c.PushMenuHelpBtnBack(0);
-        if (stage == StageBends)
+        if (stage is StageBends or StageMapMove)
         {
             yield return Bends(c);
+            if (stage == StageMapMove) yield return Tap(c.btnMapMove!.Get<CanvasElement>()!.ScreenRect.Center);
             isDone = true;
             yield break;
         }
