@@ -9,13 +9,15 @@ public static class HelpPages
         new Action<Painter>[]
         {
             SceneArt.DrawRoad, SceneArt.CallCar, SceneArt.Place, SceneArt.Drive, SceneArt.Town,
-            SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom,
+            SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught, SceneArt.CarSwap,
+            SceneArt.Lamps, SceneArt.Caught,
         }.Select((draw, i) => new Lazy<Texture>(() => Picture(i, draw))).ToArray();
 
     /// <summary>Size of a page picture in pixels: the size the help window shows it at on a 1280 × 720 screen.</summary>
     public const int Width = 704, Height = 528;
 
-    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8;
+    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11,
+        Lamps = 12, Caught = 13;
 
     private static readonly (int Art, string English, string Japanese)[][] Games =
     [
@@ -32,10 +34,14 @@ public static class HelpPages
         [
             (Catch, "Catch every car with the police car!", "パトカーで くるまを ぜんぶ つかまえよう！"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
+            (KnockUp, "Touch a car and it jumps up!", "くるまに さわると ぴょーんと とぶよ！"),
+            (AllCaught, "Catch them all and you win!", "ぜんぶ つかまえたら だいせいこう！"),
         ],
         [
             (Flee, "Run away from the police cars!", "パトカーから にげよう！"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
+            (Lamps, "Flashing lights? Here it comes!", "ランプが ピカピカしたら きをつけて！"),
+            (Caught, "If one touches you, you fly up!", "パトカーに さわられたら ぴょーんと とぶよ！"),
         ],
         [
             (Maze, "Drive to the flag. Don't fall off!", "はたまで はしろう！ おちないでね！"),
@@ -44,8 +50,15 @@ public static class HelpPages
         [
             (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう！"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
+            (CarSwap, "Press the car button to drive another car!", "くるまの ボタンで ほかの くるまに のれるよ！"),
         ],
     ];
+
+    /// <summary>The picture of the game 3 ending: the police car under stars and confetti (256 × 192, round corners).</summary>
+    public static Texture AllCaughtPicture => Art[AllCaught].Value;
+
+    /// <summary>The picture of the game 4 ending: the child's car knocked up by a police car (256 × 192, round corners).</summary>
+    public static Texture CaughtPicture => Art[Caught].Value;
 
     /// <summary>Every line of every help page in one language, for choosing a font that can draw them.</summary>
     public static IReadOnlyList<string> Lines(bool japanese) =>
