@@ -67,15 +67,18 @@ public sealed class UrlOpener
     // the opener hands the address on and ends; an error code means no browser took it
     private void WatchOpener(Process opener)
     {
-        opener.EnableRaisingEvents = true;
+        var name = opener.StartInfo.FileName;
+        // raised on a pool thread: nothing in here may throw
         opener.Exited += (_, _) =>
         {
             int code;
             try { code = opener.ExitCode; }
-            catch (InvalidOperationException) { code = 0; }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException) { code = 0; }
             opener.Dispose();
-            if (code != 0) Fail($"the browser opener {opener.StartInfo.FileName} ended with code {code}");
+            if (code != 0) Fail($"the browser opener {name} ended with code {code}");
         };
+        try { opener.EnableRaisingEvents = true; }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { opener.Dispose(); }
     }
 
     private void Fail(string reason)
