@@ -70,6 +70,23 @@ public class Game6ToyTests
         Assert.True(Vector3.Distance(stayedAt, stayed.Transform.Position) < 0.05f, "a cone inside the room was moved");
     }
 
+    [Theory]
+    [InlineData(200f, -60f)]
+    [InlineData(40f, -120f)]
+    public void OutRange_ToyFlungFarAndFallingFast_LandsBackOnTheFloorOfTheRoom(float x, float fall)
+    {
+        var k = new Game6Kit(2).ToDriving();
+        var ball = k.Host.Scene.FindComponent<Objs6_ball>()!;
+        ParkCars(k);
+        // flung off past the floor's edge, or over a wall: it falls fast when the check brings it back
+        ball.Transform.Position = new Vector3(x, -30, ball.fstPos.Z);
+        ball.Object.Get<Rigidbody>()!.Velocity = new Vector3(0, fall, 0);
+        k.C.OutRangeTime = Controller6.OutRangeEvery - 0.5f;
+        k.Host.RunSeconds(8f);
+        var p = ball.Transform.Position;
+        Assert.True(p.Y > -0.5f && MathF.Abs(p.X) < 33 && MathF.Abs(p.Z) < 33, $"the ball is lost at {p}");
+    }
+
     [Fact]
     public void Tower_TouchedTwice_RebuildsEightSecondsAfterTheLastTouchWithAFourSecondGlide()
     {
