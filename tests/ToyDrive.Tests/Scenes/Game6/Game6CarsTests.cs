@@ -56,6 +56,26 @@ public class Game6CarsTests
         Assert.Equal(20f, first.MoveSpeed);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CarViewButton_WhileTheLetGoHandleSpringsBack_TheNewCarDrivesOnAsBefore(bool bouncedOffAWall)
+    {
+        var k = new Game6Kit().ToDriving();
+        var next = k.Cars[1];
+        // a wall long ago left the car a saved direction that is not where it drives now
+        if (bouncedOffAWall) next.DirectionVecBk = -Vector3.UnitX;
+        k.Host.RunSeconds(3f);
+        var heading = Vector3.Normalize(next.DirectionVec);
+        // the wheel was turned hard and let go: it is still springing back
+        k.C.cam3HandleF = 150f;
+        k.Press(k.C.btnCarView!);
+        Assert.Same(next, k.C.touchCar);
+        k.Host.RunSeconds(1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(next.DirectionVec), heading) > 0.999f, $"{next.DirectionVec} from {heading}");
+        Assert.Equal(1f, next.DirectionVec.Length(), 2);
+    }
+
     [Fact]
     public void Bumps_ComputerCarOverlappingTheDrivenCar_IsPushedStraightAwayAtThirty()
     {
