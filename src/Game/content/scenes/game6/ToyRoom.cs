@@ -18,6 +18,7 @@ public static class ToyRoom
     // the solid floor runs on beyond the walls, so a toy that flies out lands somewhere
     private const float SolidHalf = 120f;
     private const float SolidDepth = 20f;
+    private const float FloorBeyondWalls = 27f;
     private const float PlankTile = 6f;
     private const float PaperTile = 4f;
     private const float SkirtHeight = 0.8f;
@@ -28,7 +29,8 @@ public static class ToyRoom
 
     private static readonly Lazy<Mesh> FloorMesh = new(() =>
     {
-        var h = Half;
+        // the planks run on under the walls: a chase camera behind a wall looks through it onto floor
+        var h = Half + FloorBeyondWalls;
         // the repeat is baked into the texture coordinates, cheaper than a texture scale per draw
         var r = 2 * h / PlankTile;
         var mesh = new Mesh("room floor")
