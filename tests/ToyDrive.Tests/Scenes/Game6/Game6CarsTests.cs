@@ -22,6 +22,19 @@ public class Game6CarsTests
     }
 
     [Fact]
+    public void Start_FewerThanFiveTemplates_RepeatsThemForTheLastCars()
+    {
+        var k = new Game6Kit();
+        k.C.ObjCar = k.C.ObjCar.Take(3).ToArray();
+        k.C.PushRetry();
+        k.Host.Frame();
+        Assert.Equal(5, k.Cars.Count);
+        Assert.Equal(3, k.Cars.Take(3).Select(c => c.Object.Name).Distinct().Count());
+        Assert.Equal(3, k.Cars.Select(c => c.Object.Name).Distinct().Count());
+        k.Host.ThrowIfErrors();
+    }
+
+    [Fact]
     public void CarViewButton_PressedSixTimes_HandsTheWheelRoundTheFiveCarsInListOrder()
     {
         var k = new Game6Kit().ToDriving();
