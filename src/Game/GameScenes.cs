@@ -21,7 +21,7 @@ public static class GameScenes
         r.Register(Game1Scene.Name, Game1Scene.Build);
         r.Register(Game2Scene.Name, Game2Scene.Build);
         r.Register(Game3Scene.Name, Game3Scene.Build);
-        r.Register("game4", PlaceholderScene.For(4));
+        r.Register(Game4Scene.Name, Game4Scene.Build);
         r.Register(Game5Scene.Name, Game5Scene.Build);
         r.Register(Game6Scene.Name, Game6Scene.Build);
         r.Register(Content.ShowroomScene.Name, Content.ShowroomScene.Build);

@@ -40,6 +40,7 @@ internal sealed class DesktopInput
         if (_hooked) TakeHookedEvents(screenWidth, screenHeight);
         else PollEvents(screenWidth, screenHeight);
         var pointer = ScreenSpace.ToGameClamped(Raylib.GetMousePosition(), screenWidth, screenHeight);
+        _touch.ScreenSize = new Vector2(screenWidth, screenHeight);
         _touch.Feed(_events, pointer, Raylib.IsWindowFocused(), dt, input);
         FeedKeys(input);
     }

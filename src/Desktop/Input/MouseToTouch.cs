@@ -16,6 +16,13 @@ public sealed class MouseToTouch
     private Vector2 _fingerAt;
     private bool _focused = true;
 
+    /// <summary>Window size in game pixels, which the emulated pinch measures its spreads in.</summary>
+    public Vector2 ScreenSize
+    {
+        get => _pinch.ScreenSize;
+        set => _pinch.ScreenSize = value;
+    }
+
     /// <param name="events">This frame's events, oldest first.</param>
     /// <param name="pointer">Pointer position now, game pixels.</param>
     /// <param name="focused">Whether the window has the focus; losing it lifts every finger.</param>

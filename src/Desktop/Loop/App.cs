@@ -57,6 +57,7 @@ internal static class App
     private static int Play(DesktopOptions options, GameHost host)
     {
         using var renderer = new Renderer(Console.Error);
+        host.Platform.CanShowText = renderer.CanShowText;
         using var audio = new AudioOutput(AudioMixer.SampleRate, MixerBridge.For(host), Console.Error);
         var input = new DesktopInput();
         var shots = options.ScreenshotDir is { } dir ? new Screenshots(dir, Console.Error) : null;

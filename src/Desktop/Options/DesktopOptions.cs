@@ -74,7 +74,7 @@ public sealed record DesktopOptions
         "  --phases               with --frames: also print the median time of each phase of a frame\n" +
         "  --seed N               seed the game's random numbers\n" +
         "  --demo STAGE           draw roads, call cars and place houses in the road game first;\n" +
-        "                         STAGE: opening, field, near, cockpit, menu or help;\n" +
+        "                         STAGE: opening, field, near, cockpit, menu, help, bends or mapmove;\n" +
         "                         with --scene game3, drive the police car: opening, drive, knock or ending\n" +
         "  --scene-option K=V     a value for the scene builders (game2: layout=1..5)\n" +
         "  --setting K=N          preset a stored setting (StartUpFirst02=1: help seen)\n" +

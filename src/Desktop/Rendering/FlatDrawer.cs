@@ -66,8 +66,7 @@ internal sealed class FlatDrawer : IOverlay
     private void DrawText(string text, Rect pixels, float rotation, float size, GameColor color, TextAlign align)
     {
         var (center, half, degrees) = ScreenSpace.ToWindowTurned(pixels, rotation, _screenHeight);
-        var measured = _fonts.Measure(text, size);
         var origin = TextPivot.CenterInText(align, half, _fonts.Measure(text, size));
-        Raylib.DrawTextPro(_fonts.Font, text, center, origin, degrees, size, TextFonts.Spacing(size), color.ToRaylib());
+        Raylib.DrawTextPro(_fonts.FontFor(text), text, center, origin, degrees, size, TextFonts.Spacing(size), color.ToRaylib());
     }
 }

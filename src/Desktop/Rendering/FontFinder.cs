@@ -2,19 +2,27 @@ using System.Diagnostics;
 
 namespace ToyDrive.Desktop;
 
-/// <summary>Asks fontconfig for an installed font that has Japanese glyphs (fixed arguments, no shell).</summary>
+/// <summary>Asks fontconfig for installed fonts (fixed arguments, no shell).</summary>
 internal static class FontFinder
 {
-    /// <summary>File and face index of a font covering Japanese, or null when none is installed.</summary>
-    public static (string File, int Face)? Japanese()
+    /// <summary>
+    /// File and face of the fonts fontconfig would use for <paramref name="language"/> (e.g. "en", "ja"),
+    /// best first, at most <paramref name="max"/>; empty when fontconfig is missing.
+    /// </summary>
+    public static List<(string File, int Face)> Candidates(string language, int max)
     {
-        var output = Run("fc-match", "-f", "%{file}\n%{index}\n%{lang}\n", "sans-serif:lang=ja");
-        if (output is null) return null;
-        var lines = output.Split('\n');
-        if (lines.Length < 3 || !File.Exists(lines[0])) return null;
-        // fontconfig always answers with its best font: make sure that one really covers Japanese
-        if (!lines[2].Split('|').Contains("ja")) return null;
-        return (lines[0], int.TryParse(lines[1], out var face) ? face : 0);
+        var list = new List<(string, int)>();
+        var output = Run("fc-match", "-s", "-f", "%{file}|%{index}\n", "sans-serif:lang=" + language);
+        if (output is null) return list;
+        foreach (var line in output.Split('\n'))
+        {
+            var bar = line.LastIndexOf('|');
+            if (bar <= 0 || !File.Exists(line[..bar])) continue;
+            var face = int.TryParse(line[(bar + 1)..], out var f) ? f : 0;
+            if (!list.Contains((line[..bar], face))) list.Add((line[..bar], face));
+            if (list.Count >= max) break;
+        }
+        return list;
     }
 
     private static string? Run(string program, params string[] args)

@@ -48,7 +48,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         SoftwareGl = GlCalls.IsSoftware();
         _pass3D = new MeshPass(new FlushSlices(SoftwareGl));
         if (!_shader.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
-        _fonts = new TextFonts(log);
+        _fonts = new TextFonts(log, ToyDrive.Game.Content.ShownTexts.ByLanguage());
         _flatDrawer = new FlatDrawer(_textures, _fonts);
     }
 
@@ -68,6 +68,9 @@ internal sealed unsafe partial class Renderer : IDisposable
 
     public GpuMeshes Meshes => _meshes;
     public GpuTextures Textures => _textures;
+
+    /// <summary>Whether the canvas fonts can draw every character of <paramref name="text"/>.</summary>
+    public bool CanShowText(string text) => _fonts.CanShow(text);
 
     public void Draw(GameHost host)
     {

@@ -19,6 +19,7 @@ public sealed class Platform
         _quitLocked = quitLocked;
         Language = language ?? LanguageOf(CultureInfo.CurrentUICulture);
         _networkOverride = networkReachable;
+        _urls.Log = host.LogError;
     }
 
     /// <summary>English name of the device's system language, e.g. "Japanese" or "English".</summary>
@@ -37,7 +38,21 @@ public sealed class Platform
         }
     }
 
-    public UrlOpener Urls { get; set; } = new();
+    private UrlOpener _urls = new();
+
+    /// <summary>The browser opener; its first failure is logged through the host's log.</summary>
+    public UrlOpener Urls
+    {
+        get => _urls;
+        set
+        {
+            _urls = value;
+            _urls.Log ??= _host.LogError;
+        }
+    }
+
+    /// <summary>Whether the screen can draw every character of a text; the window sets this from its fonts.</summary>
+    public Func<string, bool> CanShowText { get; set; } = _ => true;
 
     /// <summary>Opens a safe https address in the browser (see <see cref="UrlOpener"/>).</summary>
     public bool OpenUrl(string url) => Urls.Open(url);

@@ -48,6 +48,10 @@ public static class LaneGeometry
     {
         var frPrevVec = Geo.Norm(p - prev);
         var toNextVec = Geo.Norm(next - p);
+        // a segment of no length (a point drawn twice) takes its neighbour's direction, so the lanes keep their offset
+        if (frPrevVec == Vector3.Zero) frPrevVec = toNextVec;
+        if (toNextVec == Vector3.Zero) toNextVec = frPrevVec == Vector3.Zero ? Vector3.UnitZ : frPrevVec;
+        if (frPrevVec == Vector3.Zero) frPrevVec = toNextVec;
         var lpreVec = radius * Geo.Left(frPrevVec);
         var rpreVec = radius * Geo.Right(frPrevVec);
         var lnexVec = radius * Geo.Left(toNextVec);

@@ -136,6 +136,13 @@ public partial class LineManager
         var roadLeft = RoadLeft;
         var cnV1 = Geo.Norm(ip2 - ip1);
         var cnV2 = Geo.Norm(ip3 - ip2);
+        if (cnV1 == Vector3.Zero || cnV2 == Vector3.Zero)
+        {
+            // the crossing lies on a drawn point: no corner to go round, the lane just keeps its side
+            var d = cnV1 == Vector3.Zero ? cnV2 : cnV1;
+            if (d != Vector3.Zero) nexts.Add(ip2 + _R * Side(d, roadLeft));
+            return;
+        }
         var cnL1 = _R * Side(cnV1, roadLeft);
         var cnL3 = _R * Side(cnV2, roadLeft);
         var cnL2 = _R * Geo.Norm((cnL1 + cnL3) / 2f);

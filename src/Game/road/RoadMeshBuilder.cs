@@ -44,12 +44,16 @@ public abstract partial class RoadMeshBuilder : Component
 
     protected static string Numbered(string prefix, int no) => prefix + no.ToString("000", CultureInfo.InvariantCulture);
 
-    protected Vector3 LeftEdge(int i, int k) => Edge(ld!.TouchXY[i], ld.L[i].Point[k]);
-    protected Vector3 RightEdge(int i, int k) => Edge(ld!.TouchXY[i], ld.R[i].Point[k]);
+    // share of the edge offset per point, so the inside of sharp bends never folds (see RoadEdgeFit)
+    private float[]? _leftShare, _rightShare;
 
-    private Vector3 Edge(Vector3 p, Vector3 offset)
+    protected Vector3 LeftEdge(int i, int k) => Edge(i, true, k);
+    protected Vector3 RightEdge(int i, int k) => Edge(i, false, k);
+
+    private Vector3 Edge(int i, bool isLeft, int k)
     {
-        var e = p + 2f * offset;
+        var share = (isLeft ? _leftShare : _rightShare) is { } s && i < s.Length ? s[i] : 1f;
+        var e = RoadEdgeFit.Edge(ld!, i, isLeft, k, share);
         e.Y = RoadHeight;
         return e;
     }
@@ -106,6 +110,7 @@ public abstract partial class RoadMeshBuilder : Component
         tri.Clear();
         uv.Clear();
         vi = ti = 0;
+        (_leftShare, _rightShare) = RoadEdgeFit.Fit(ld!);
         getFirstPoint(out bkVecL, out bkVecR);
         while (true)
         {
@@ -121,7 +126,60 @@ public abstract partial class RoadMeshBuilder : Component
         // the pair appended just before the walk ended belongs to no triangle
         ver.RemoveRange(ver.Count - 2, 2);
         if (ld!.isLoop) CloseLoop();
+        PatchDrawnInCorners();
     }
+
+    // a hair above the surface, under the marking and under the next road's height step
+    private const float PatchLift = 0.001f;
+
+    // Where the inside edge of a bend was drawn in, the edges of the two arms no longer meet and can
+    // leave a gap between them: a fan of the full road width around the drawn point, over the inside
+    // of the bend, covers it in plain asphalt.
+    private void PatchDrawnInCorners()
+    {
+        var line = ld!;
+        var n = line.MaxPoint;
+        for (var i = 0; i < n; i++)
+        {
+            var inner = i > 0 && i < n - 1 || line.isLoop;
+            if (!inner) continue;
+            var prev = line.TouchXY[i == 0 ? n - 1 : i - 1];
+            var next = line.TouchXY[i == n - 1 ? 0 : i + 1];
+            var p = line.TouchXY[i];
+            if (_leftShare![i] < 1f) CornerFan(p, Geo.Left(Geo.Norm(p - prev)), Geo.Left(Geo.Norm(next - p)));
+            if (_rightShare![i] < 1f) CornerFan(p, Geo.Right(Geo.Norm(p - prev)), Geo.Right(Geo.Norm(next - p)));
+        }
+    }
+
+    private void CornerFan(Vector3 p, Vector3 from, Vector3 to)
+    {
+        const int Steps = 4;
+        var a0 = MathF.Atan2(from.Z, from.X);
+        var turn = MathF.Atan2(to.Z, to.X) - a0;
+        // the short way round, which passes the inside bisector
+        turn = MathF.IEEERemainder(turn, MathF.Tau);
+        if (MathF.Abs(turn) < 0.01f) return;
+        var centre = p with { Y = RoadHeight + PatchLift };
+        for (var k = 0; k < Steps; k++)
+        {
+            var b = Rim(centre, a0 + turn * k / Steps);
+            var c = Rim(centre, a0 + turn * (k + 1) / Steps);
+            // wound clockwise seen from above, whichever way the bend turns
+            if (Vector3.Cross(b - centre, c - centre).Y < 0) (b, c) = (c, b);
+            ver.Add(centre);
+            ver.Add(b);
+            ver.Add(c);
+            tri.Add(vi); tri.Add(vi + 1); tri.Add(vi + 2);
+            uv.Add(new Vector2(0.5f, 0.5f));
+            uv.Add(new Vector2(0.5f, 0.5f));
+            uv.Add(new Vector2(0.5f, 0.5f));
+            vi += 3;
+            ti += 3;
+        }
+    }
+
+    private static Vector3 Rim(Vector3 centre, float angle) =>
+        centre + 2f * LineManager._R * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
 
     // the two far corners of a quad whose near corners are the last two vertices
     private void EmitQuadEnd(Vector3 left, Vector3 right)
@@ -188,5 +246,6 @@ public abstract partial class RoadMeshBuilder : Component
         triangles = null;
         uvs = null;
         mesh = null;
+        _leftShare = _rightShare = null;
     }
 }

@@ -112,7 +112,7 @@ public sealed class AdAndroid : Component
     public void InitAdmobInterstitial()
     {
         Admob_ins?.Destroy();
-        Admob_ins = new InterstitialAd(Scene, Admob_InterS);
+        Admob_ins = new InterstitialAd(Scene, Admob_InterS) { PlayUrl = MakerSite.BannerUrl(_Banner_Base_URL, AppNo, isJp) };
         Admob_ins.LoadAd();
         Admob_ins.OnAdClosed += HandleAdClosed;
     }
@@ -156,14 +156,7 @@ public sealed class AdAndroid : Component
     public void BackKeyEnd()
     {
         DispAdmob(false);
-        StartRoutine(LoadWhenFaderIsFree());
-    }
-
-    // the fader drops a request while it still clears the screen after this scene's own load; the
-    // scene has stopped acting by then, so asking once would leave the child stuck in it
-    private IEnumerator LoadWhenFaderIsFree()
-    {
-        while (FadeManager.Instance(Host) is { isFading: true }) yield return NextFrame;
-        FadeManager.Instance(Host)?.LoadLevel(backScene, 0.5f);
+        // the scene has stopped acting by now, so a request the fader dropped would leave the child stuck in it
+        StartRoutine(FadeManager.LoadWhenFree(Host, backScene, 0.5f));
     }
 }

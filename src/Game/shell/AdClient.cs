@@ -39,6 +39,9 @@ public sealed class AdClient
     public Texture? InterstitialCreative { get; set; }
     public Texture? CloseCreative { get; set; }
 
+    /// <summary>The play button on the full-screen creative, as fractions of the creative; null when it has none.</summary>
+    public Rect? InterstitialPlayArea { get; set; }
+
     /// <summary>Banner views made so far (tests and the log).</summary>
     public int BannersMade { get; internal set; }
 

@@ -37,7 +37,8 @@ public sealed class ControllerMenu : Component
         isAppEnd = true;
         yield return Wait(0.3f);
         csAd?.ad_End();
-        FadeManager.Instance(Host)?.LoadLevel(scene, 0.1f);
+        // a tap while the title still fades in waits for the fader; with none the title stays in charge
+        yield return FadeManager.LoadWhenFree(Host, scene, 0.1f, () => isAppEnd = false);
     }
 
     public override void Update()

@@ -42,6 +42,17 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
         StartRoutine(TransScene(scene, interval));
     }
 
+    /// <summary>
+    /// A routine that asks for the change once the running one has finished: a request made while the
+    /// screen still clears after a load would otherwise be dropped. With no fader at all it calls noFader.
+    /// </summary>
+    public static IEnumerator LoadWhenFree(GameHost host, string scene, float interval, Action? noFader = null)
+    {
+        while (Instance(host) is { isFading: true }) yield return null;
+        if (Instance(host) is { } fader) fader.LoadLevel(scene, interval);
+        else noFader?.Invoke();
+    }
+
     private IEnumerator TransScene(string scene, float interval)
     {
         isFading = true;

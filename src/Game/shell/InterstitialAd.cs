@@ -6,7 +6,8 @@ namespace ToyDrive.Game;
 /// <summary>
 /// A full-screen ad served by <see cref="AdClient"/>: loaded in the background, shown on request
 /// above everything, and closed by its big close button or the back key, which raises
-/// <see cref="OnAdClosed"/> on the frame thread. Taps on the picture itself do nothing.
+/// <see cref="OnAdClosed"/> on the frame thread. The creative's play button opens <see cref="PlayUrl"/>;
+/// other taps on the picture do nothing.
 /// </summary>
 public sealed class InterstitialAd
 {
@@ -37,6 +38,9 @@ public sealed class InterstitialAd
     }
 
     public string AdUnitId { get; }
+
+    /// <summary>The page the creative's play button opens; none, and the button does nothing.</summary>
+    public string? PlayUrl { get; set; }
     public bool IsDestroyed { get; private set; }
     public bool IsShowing => !IsDestroyed && _view.Shown;
 
@@ -100,12 +104,31 @@ public sealed class InterstitialAd
 
     private void AddCreative()
     {
-        var picture = _scene.CreateObject("Creative", _obj).Add<CanvasElement>();
+        var creative = _scene.CreateObject("Creative", _obj);
+        var picture = creative.Add<CanvasElement>();
         picture.AnchorMin = new Vector2(0.08f, 0.08f);
         picture.AnchorMax = new Vector2(0.92f, 0.92f);
         picture.Size = Vector2.Zero;
         picture.Picture = _client.InterstitialCreative;
         picture.Color = _client.InterstitialCreative is null ? Color.Hex(0x4FC3F7) : Color.White;
+        AddPlayButton(creative);
+    }
+
+    private void AddPlayButton(SceneObject creative)
+    {
+        if (_client.InterstitialPlayArea is not { } area) return;
+        var obj = _scene.CreateObject("Play", creative);
+        var button = obj.Add<CanvasElement>();
+        button.AnchorMin = new Vector2(area.X, area.Y);
+        button.AnchorMax = new Vector2(area.X + area.Width, area.Y + area.Height);
+        button.Size = Vector2.Zero;
+        button.Color = Color.Clear;
+        obj.Add<AdPlayButton>().Ad = this;
+    }
+
+    internal void Play()
+    {
+        if (IsShowing && PlayUrl is { } url) _scene.Host.Platform.OpenUrl(url);
     }
 
     private void AddCloseButton()

@@ -65,31 +65,55 @@ public class MouseToTouchTests
         Assert.Equal(new Vector2(10, 20), _input.PointerPosition);
     }
 
+    private const float Width = 1280, Height = 720;
+
+    /// <summary>Frames of a wheel gesture until it lifts its fingers; the spread on every frame after the press.</summary>
+    private List<float> WheelGesture(float notches)
+    {
+        var first = Frame(Wheel(notches));
+        // both fingers press at the pointer, so the press lands on what is under it
+        Assert.Equal([0, 1], first.Select(t => t.Id));
+        Assert.All(first, t => Assert.Equal(new Touch(t.Id, Pointer, TouchPhase.Began), t));
+        var spreads = new List<float>();
+        for (var f = 0; f < 60 && _input.TouchCount > 0 && _input.Touches[0].Phase != TouchPhase.Ended; f++)
+        {
+            var t = Frame();
+            Assert.True(Vector2.Distance(Pointer, (t[0].Position + t[1].Position) / 2) < 0.01f, "the pinch is not centred on the pointer");
+            Assert.Equal(t[0].Position.Y, t[1].Position.Y);
+            spreads.Add(Vector2.Distance(t[0].Position, t[1].Position));
+        }
+        Assert.Empty(Frame());
+        return spreads;
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(3f)]
     [InlineData(-1f)]
-    public void WheelNotches_PinchTwoFingersAboutThePointer_WideningForWheelUp(float notches)
+    [InlineData(-3f)]
+    public void WheelNotches_GripAboutThePointer_ThenChangeTheSpreadByTheSameAmountEitherWay(float notches)
     {
-        var first = Frame(Wheel(notches));
-        Assert.Equal([0, 1], first.Select(t => t.Id));
-        Assert.All(first, t => Assert.Equal(TouchPhase.Began, t.Phase));
-        var start = Vector2.Distance(first[0].Position, first[1].Position);
-        Assert.Equal(PinchEmulator.StartSpread, start, 3);
-        float spread = start;
-        var frames = 0;
-        for (; frames < 60 && _input.TouchCount > 0 && _input.Touches[0].Phase != TouchPhase.Ended; frames++)
-        {
-            var t = Frame();
-            Assert.Equal(Pointer, (t[0].Position + t[1].Position) / 2);
-            Assert.Equal(t[0].Position.Y, t[1].Position.Y);
-            spread = Vector2.Distance(t[0].Position, t[1].Position);
-        }
-        // spreads over several frames, then lifts both fingers by itself after a short pause
-        Assert.InRange(frames, 5, 40);
-        Assert.Equal(start + notches * PinchEmulator.SpreadPerNotch, spread, 1);
-        Assert.Empty(Frame());
+        var spreads = WheelGesture(notches);
+        var grip = PinchEmulator.GripWidths * Width;
+        // the grip frame is the spread the game's pinch starts from; the notches follow over a few frames
+        Assert.Equal(grip, spreads[0], 1);
+        Assert.InRange(spreads.Count, 5, 40);
+        Assert.Equal(grip + notches * PinchEmulator.NotchWidths * Width, spreads[^1], 1);
     }
+
+    [Fact]
+    public void ContinuousScroll_ReachesTheWholeHeightRangeInAFewNotchesEitherWay()
+    {
+        // the game moves 90 height units per screen width of spread; the range is 10 to 120
+        var needed = (PlaySceneControllerRange / 90f) * Width;
+        var pinch = new PinchEmulator { ScreenSize = new Vector2(Width, Height) };
+        var grip = pinch.GripSpread;
+        Assert.True(grip - pinch.AfterNotches(grip, -8) >= needed, "scrolling down cannot raise the camera to the top");
+        Assert.True(pinch.AfterNotches(grip, 8) - grip >= needed, "scrolling up cannot lower the camera to the bottom");
+        Assert.Equal(grip - pinch.AfterNotches(grip, -3), pinch.AfterNotches(grip, 3) - grip, 3);
+    }
+
+    private const float PlaySceneControllerRange = ToyDrive.Game.PlaySceneController._CameraMaxY - ToyDrive.Game.PlaySceneController._CameraMinY;
 
     [Fact]
     public void MoreWheelNotches_SpreadFurther()
@@ -112,13 +136,25 @@ public class MouseToTouchTests
     }
 
     [Fact]
-    public void RightDragUp_Widens_AndReleaseEndsThePinch()
+    public void RightDrag_SpreadsAboutThePressPointAsFarUpAsDown_AndReleaseEndsThePinch()
     {
-        Frame(new MouseEvent(MouseEventKind.RightDown, Pointer));
-        var up = Frame(Pointer + new Vector2(0, 80), true);
-        Assert.Equal(PinchEmulator.StartSpread + 80, Vector2.Distance(up[0].Position, up[1].Position), 3);
-        var down = Frame(Pointer - new Vector2(0, 500), true);
-        Assert.Equal(PinchEmulator.MinSpread, Vector2.Distance(down[0].Position, down[1].Position), 3);
+        _mouse.ScreenSize = new Vector2(Width, Height);
+        Assert.All(Frame(new MouseEvent(MouseEventKind.RightDown, Pointer)), t => Assert.Equal(Pointer, t.Position));
+        var grip = Frame();
+        var start = Vector2.Distance(grip[0].Position, grip[1].Position);
+        Assert.Equal(PinchEmulator.GripWidths * Width, start, 1);
+        float SpreadAt(float dy)
+        {
+            var t = Frame(Pointer + new Vector2(0, dy), true);
+            Assert.True(Vector2.Distance(Pointer, (t[0].Position + t[1].Position) / 2) < 0.01f, "the pinch is not centred on the pointer");
+            return Vector2.Distance(t[0].Position, t[1].Position);
+        }
+        var up = SpreadAt(80) - start;
+        var down = start - SpreadAt(-80);
+        Assert.True(up > 0);
+        Assert.Equal(up, down, 2);
+        // half the window height reaches the whole height range
+        Assert.True(start - SpreadAt(-Height / 2) >= PlaySceneControllerRange / 90f * Width);
         var ended = Frame(new MouseEvent(MouseEventKind.RightUp, Pointer));
         Assert.All(ended, t => Assert.Equal(TouchPhase.Ended, t.Phase));
         Assert.Empty(Frame());

@@ -104,6 +104,120 @@ public class RoadMeshTests
         Assert.Equal(4 * 6 + 2 * 2 * 3, openMesh.Triangles.Length);
     }
 
+    // a stroke of equal segments turning by the given angles (degrees, positive to the right) at each inner point
+    internal static Vector3[] Turns(float segment, params float[] turns)
+    {
+        var pts = new List<Vector3> { P(0, 0) };
+        var heading = 0f;
+        foreach (var t in turns.Prepend(0f).Append(0f))
+        {
+            heading += t * MathF.PI / 180f;
+            pts.Add(pts[^1] + segment * new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading)));
+        }
+        return pts.ToArray();
+    }
+
+    // no face down, none flat, and the outside of every bend still 1.4 from its drawn point
+    private static void SoundSurface(_LineData line, Mesh mesh, float? laneReach = 0.7f)
+    {
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var n = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            Assert.True(n.Y > 1e-5f, $"triangle {i / 3} of {t.Length / 3} faces down or is flat: {n}");
+        }
+        // no hole under the lanes or the centre line: every point of them lies on some triangle
+        if (laneReach is { } reach)
+            foreach (var q in LaneSamples(line, reach))
+                Assert.True(OnSurface(v, t, q), $"a hole in the surface at {q}");
+        for (var i = 0; i < line.MaxPoint; i++)
+            foreach (var side in new[] { line.L[i], line.R[i] })
+                if (side.max == 3)
+                    for (var k = 0; k < 3; k++)
+                    {
+                        var outer = line.TouchXY[i] + 2 * side.Point[k];
+                        Assert.Contains(v, p => Vector3.Distance(p, outer) < 1e-4f);
+                    }
+    }
+
+    // the lane points cars drive through, and points along each segment on the centre line and both lanes
+    private static IEnumerable<Vector3> LaneSamples(_LineData line, float reach)
+    {
+        var n = line.MaxPoint;
+        for (var i = 0; i < n; i++)
+            foreach (var side in new[] { line.L[i], line.R[i] })
+                for (var k = 0; k < side.max; k++) yield return line.TouchXY[i] + reach / LineManager._R * side.Point[k];
+        for (var i = 0; i < (line.isLoop ? n : n - 1); i++)
+        {
+            Vector3 a = line.TouchXY[i], b = line.TouchXY[(i + 1) % n];
+            var d = Vector3.Normalize(b - a);
+            var left = new Vector3(-d.Z, 0, d.X);
+            for (var f = 0.1f; f < 0.95f; f += 0.2f)
+                foreach (var across in new[] { -reach, 0f, reach })
+                    yield return Vector3.Lerp(a, b, f) + across * left;
+        }
+    }
+
+    private static bool OnSurface(Vector3[] v, int[] t, Vector3 q)
+    {
+        static float Side(Vector3 a, Vector3 b, Vector3 p) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+            float s1 = Side(a, b, q), s2 = Side(b, c, q), s3 = Side(c, a, q);
+            const float eps = 1e-4f;
+            if ((s1 >= -eps && s2 >= -eps && s3 >= -eps) || (s1 <= eps && s2 <= eps && s3 <= eps)) return true;
+        }
+        return false;
+    }
+
+    public static TheoryData<string, float[]> SharpBends => new()
+    {
+        { "U-turn in three", [60, 60, 60] },
+        { "U-turn in four", [45, 45, 45, 45] },
+        { "U-turn in two", [90, 90] },
+        { "U-turn, left", [-60, -60, -60] },
+        { "zig-zag of 150", [150, -150, 150, -150, 150] },
+        { "hairpin", [150, 30, -150] },
+        { "curl", [80, 80, 80, 80] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharpBends))]
+    public void MakeRoad_SharpBendsOnShortSegments_EveryTriangleFacesUpWithNoHoleUnderTheLanes(string name, float[] turns)
+    {
+        var w = new RoadWorld();
+        // a hair over 1.5, so rounding never makes a segment too short to take
+        var line = w.Line(Turns(1.5001f, turns));
+        Assert.False(line.isLoop, name);
+        SoundSurface(line, Build(w, line));
+    }
+
+    [Fact]
+    public void MakeRoad_RandomDrawableStrokes_EveryTriangleFacesUp()
+    {
+        var rnd = new Random(16);
+        for (var i = 0; i < 300; i++)
+        {
+            var w = new RoadWorld();
+            var line = w.Line(CrossingTests.Wander(rnd, 4 + rnd.Next(30), closeLoop: i % 4 == 3, range: 12f, maxTurn: 5.2f));
+            // the inside of a sharp bend narrows by design, so only the facing is asked of every stroke
+            SoundSurface(line, Build(w, line), laneReach: null);
+        }
+    }
+
+    [Fact]
+    public void MakeRoad_LoopEndingOnItsStart_ClosesWithoutAFoldOrAFlatTriangle()
+    {
+        var w = new RoadWorld();
+        var line = w.Line(P(0, 0), P(4, 0), P(4, 4), P(0, 4), P(0, 0));
+        Assert.True(line.isLoop);
+        foreach (var side in line.L.Concat(line.R))
+            for (var k = 0; k < side.max; k++) Assert.Equal(0.7f, side.Point[k].Length(), 4);
+        SoundSurface(line, Build(w, line));
+    }
+
     private const float C2 = 0.98994946f; // 1.4 / sqrt 2
 
     [Theory]

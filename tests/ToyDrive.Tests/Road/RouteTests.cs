@@ -27,6 +27,26 @@ public class RouteTests
     private const float C = 0.49497473f; // 0.7 / sqrt 2
 
     [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    [InlineData(false, 2)]
+    public void CalcNexts_CrossingOnADrawnPoint_KeepsTheLaneOffset(bool roadLeft, int onPoint)
+    {
+        var w = new RoadWorld();
+        w.Info.RoadLeft = roadLeft;
+        // the crossing coincides with the point it is reached from (0) or left toward (2)
+        Vector3[] ip = [P(0, 0), P(0, 3), P(3, 3)];
+        ip[onPoint] = ip[1];
+        var nexts = new List<Vector3>();
+        w.Lm.calcNexts(ip[0], ip[1], ip[2], nexts);
+        var d = Vector3.Normalize(onPoint == 0 ? ip[2] - ip[1] : ip[1] - ip[0]);
+        var side = roadLeft ? new Vector3(-d.Z, 0, d.X) : new Vector3(d.Z, 0, -d.X);
+        var lane = Assert.Single(nexts);
+        Near(ip[1] + 0.7f * side, lane);
+    }
+
+    [Theory]
     [InlineData(true, true, 0, -0.7f)]
     [InlineData(true, false, 2, 0.7f)]
     [InlineData(false, true, 2, -0.7f)]

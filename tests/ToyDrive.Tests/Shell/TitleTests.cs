@@ -69,6 +69,27 @@ public class TitleTests
         Assert.True(fresh.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.1f)]
+    [InlineData(0.45f)]
+    public void GameButtonTappedWhileTheTitleFadesIn_StillLoadsTheGame_AndTheBackKeyStillQuitsLater(float after)
+    {
+        var host = Title();
+        // back from a play scene through the full-screen ad: the new title fades in over 0.5 s
+        var old = host.Scene.FindComponent<ControllerMenu>();
+        ShellKit.Fader(host).LoadLevel("Main", 0.5f);
+        Assert.True(host.RunUntil(() => host.Scene.FindComponent<ControllerMenu>() is { } m && m != old, 2f));
+        host.RunSeconds(after);
+        Assert.True(ShellKit.Fader(host).isFading);
+        ShellKit.TapObject(host, "BtnGame3");
+        ShellKit.RunUntilScene(host, "game3");
+        host.Back();
+        ShellKit.RunUntilScene(host, "Main", 5f);
+        host.Back();
+        Assert.True(host.QuitRequested);
+    }
+
     [Fact]
     public void Title_IsUpWithinTwoSeconds_WithCarsCrossing()
     {

@@ -10,56 +10,72 @@ public static class HelpPages
         {
             SceneArt.DrawRoad, SceneArt.CallCar, SceneArt.Place, SceneArt.Drive, SceneArt.Town,
             SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught, SceneArt.CarSwap,
+            SceneArt.Lamps, SceneArt.Caught,
         }.Select((draw, i) => new Lazy<Texture>(() => Picture(i, draw))).ToArray();
 
-    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11;
+    /// <summary>Size of a page picture in pixels: the size the help window shows it at on a 1280 × 720 screen.</summary>
+    public const int Width = 704, Height = 528;
+
+    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11,
+        Lamps = 12, Caught = 13;
 
     private static readonly (int Art, string English, string Japanese)[][] Games =
     [
         [
-            (DrawRoad, "Draw a road with your finger!", "ゆびで みちを かこう!"),
-            (CallCar, "Tap the road and a car comes!", "みちを タッチすると くるまが くるよ!"),
-            (Place, "Put houses and trees!", "いえや きを おいてみよう!"),
-            (Drive, "Tap a car to ride. Turn the wheel!", "くるまに タッチして のろう! ハンドルを まわしてね"),
+            (DrawRoad, "Draw a road with your finger!", "ゆびで みちを かこう！"),
+            (CallCar, "Tap the road and a car comes!", "みちを タッチすると くるまが くるよ！"),
+            (Place, "Put houses and trees!", "いえや きを おいてみよう！"),
+            (Drive, "Tap a car to ride. Turn the wheel!", "くるまに タッチして のろう！ ハンドルを まわしてね"),
         ],
         [
-            (Town, "Ride around the town!", "まちを ドライブしよう!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (Town, "Ride around the town!", "まちを ドライブしよう！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
         ],
         [
-            (Catch, "Catch every car with the police car!", "パトカーで くるまを ぜんぶ つかまえよう!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
-            (KnockUp, "Touch a car and it jumps up!", "くるまに さわると ぴょーんと とぶよ!"),
-            (AllCaught, "Catch them all and you win!", "ぜんぶ つかまえたら だいせいこう!"),
+            (Catch, "Catch every car with the police car!", "パトカーで くるまを ぜんぶ つかまえよう！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
+            (KnockUp, "Touch a car and it jumps up!", "くるまに さわると ぴょーんと とぶよ！"),
+            (AllCaught, "Catch them all and you win!", "ぜんぶ つかまえたら だいせいこう！"),
         ],
         [
-            (Flee, "Run away from the police cars!", "パトカーから にげよう!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (Flee, "Run away from the police cars!", "パトカーから にげよう！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
+            (Lamps, "Flashing lights? Here it comes!", "ランプが ピカピカしたら きをつけて！"),
+            (Caught, "If one touches you, you fly up!", "パトカーに さわられたら ぴょーんと とぶよ！"),
         ],
         [
-            (Maze, "Drive to the flag. Don't fall off!", "はたまで はしろう! おちないでね!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (Maze, "Drive to the flag. Don't fall off!", "はたまで はしろう！ おちないでね！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
         ],
         [
-            (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう!"),
-            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
-            (CarSwap, "Press the car button to drive another car!", "くるまの ボタンで ほかの くるまに のれるよ!"),
+            (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう！"),
+            (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう！"),
+            (CarSwap, "Press the car button to drive another car!", "くるまの ボタンで ほかの くるまに のれるよ！"),
         ],
     ];
 
     /// <summary>The picture of the game 3 ending: the police car under stars and confetti (256 × 192, round corners).</summary>
     public static Texture AllCaughtPicture => Art[AllCaught].Value;
 
+    /// <summary>The picture of the game 4 ending: the child's car knocked up by a police car (256 × 192, round corners).</summary>
+    public static Texture CaughtPicture => Art[Caught].Value;
+
+    /// <summary>Every line of every help page in one language, for choosing a font that can draw them.</summary>
+    public static IReadOnlyList<string> Lines(bool japanese) =>
+        Games.SelectMany(g => g).Select(p => japanese ? p.Japanese : p.English).Distinct().ToArray();
+
     /// <summary>The pages of game <paramref name="game"/> (1 to 6) in order.</summary>
     public static IReadOnlyList<HelpPage> For(int game)
     {
         var pages = Games[Math.Clamp(game, 1, Games.Length) - 1];
+        // the pages are painted at full size: side by side, so the scene still builds quickly
+        Parallel.ForEach(pages, p => _ = Art[p.Art].Value);
         return pages.Select(p => new HelpPage(Art[p.Art].Value, p.English, p.Japanese)).ToArray();
     }
 
     private static Texture Picture(int index, Action<Painter> draw)
     {
-        var p = new Painter($"help {index}", 256, 192);
+        var p = new Painter($"help {index}", Width, Height);
         p.Clear(Color.Clear);
         draw(p);
         // round the corners off so the page sits softly in its window

@@ -31,6 +31,15 @@ internal static partial class IconArt
         ClipArt.Hand(p, Mid + new Vector2(0, 0.0f), 0.5f, Palette.Cream);
     }
 
+    /// <summary>The same button lit: a gold tile in a bright ring, and a big grabbing hand: "dragging moves the map now".</summary>
+    private static void MapMoveOn(Painter p)
+    {
+        p.Fill(Shapes2D.Ring(Mid, 0.41f, 0.05f), Sym);
+        foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+            ClipArt.Arrow(p, Mid + d * 0.2f, Mid + d * 0.36f, 0.06f, Palette.Purple);
+        ClipArt.Hand(p, Mid + new Vector2(0, 0.02f), 0.62f, Palette.Cream);
+    }
+
     /// <summary>An eye over a little car: "look from the car".</summary>
     private static void CarView(Painter p)
     {

@@ -20,6 +20,7 @@ internal static partial class IconArt
             case IconKind.ZoomIn: Magnifier(p, true); break;
             case IconKind.ZoomOut: Magnifier(p, false); break;
             case IconKind.MapMove: MapMove(p); break;
+            case IconKind.MapMoveOn: MapMoveOn(p); break;
             case IconKind.CarView: CarView(p); break;
             case IconKind.Menu: Menu(p); break;
             case IconKind.Back: BackArrow(p); break;
@@ -53,6 +54,7 @@ internal static partial class IconArt
         IconKind.Car or IconKind.House or IconKind.Tree => Palette.Cream,
         IconKind.ZoomIn or IconKind.ZoomOut or IconKind.Plus or IconKind.Minus => Palette.Teal,
         IconKind.MapMove => Palette.Purple,
+        IconKind.MapMoveOn => Palette.Gold,
         IconKind.CarView => Palette.Sky,
         IconKind.Menu => Palette.Orange,
         IconKind.Back or IconKind.Previous or IconKind.Next => Palette.Blue,

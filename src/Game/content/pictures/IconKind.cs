@@ -36,4 +36,6 @@ public enum IconKind
     Brake,
     Plus,
     Minus,
+    // the map-move button while it is on
+    MapMoveOn,
 }

@@ -46,10 +46,25 @@ internal static class PromoArt
         return p.Done();
     }
 
+    private const int InterstitialWidth = 512, InterstitialHeight = 288;
+    // the play button's centre height and radius, in picture heights
+    private const float PlayY = 0.2f, PlayRadius = 0.13f;
+
+    /// <summary>Where the full-screen ad's play button is, as fractions of the picture (a square around it).</summary>
+    public static Rect InterstitialPlayArea
+    {
+        get
+        {
+            var w = InterstitialWidth / (float)InterstitialHeight;
+            var r = PlayRadius + 0.02f;
+            return new Rect((w / 2 - r) / w, PlayY - r, 2 * r / w, 2 * r);
+        }
+    }
+
     /// <summary>The full-screen house ad (16:9): a big toy car leaping over a rainbow, and a play button.</summary>
     public static Texture Interstitial()
     {
-        var p = new Painter("interstitial", 512, 288);
+        var p = new Painter("interstitial", InterstitialWidth, InterstitialHeight);
         var w = p.Aspect;
         p.Each(q => Color.Lerp(Palette.Shade(Palette.Sky, 0.45f), Palette.Sky, q.Y));
         Color[] bands = [Palette.Red, Palette.Orange, Palette.Yellow, Palette.Green, Palette.Blue, Palette.Purple];
@@ -59,9 +74,9 @@ internal static class PromoArt
         ClipArt.Car(p, new Vector2(w * 0.5f, 0.62f), 0.62f, Palette.Red);
         ClipArt.Tree(p, new Vector2(0.25f, 0.3f), 0.35f, Palette.Leaf);
         ClipArt.House(p, new Vector2(w - 0.3f, 0.3f), 0.35f, Palette.Cream, Palette.Orange);
-        var play = new Vector2(w / 2, 0.2f);
-        p.Fill(Shapes2D.Circle(play, 0.13f).Grow(0.015f), Color.White);
-        p.Fill(Shapes2D.Circle(play, 0.13f), Palette.Green);
+        var play = new Vector2(w / 2, PlayY);
+        p.Fill(Shapes2D.Circle(play, PlayRadius).Grow(0.015f), Color.White);
+        p.Fill(Shapes2D.Circle(play, PlayRadius), Palette.Green);
         p.Fill(Shapes2D.Polygon(play + new Vector2(-0.04f, -0.06f), play + new Vector2(-0.04f, 0.06f), play + new Vector2(0.065f, 0)), Color.White);
         return p.Done();
     }

@@ -41,5 +41,9 @@ public static class Game1Scene
         RoadScene.CarViewButton(scene, c, target, 2);
         RoadScene.ZoomButtons(scene, c, target);
         c.btnMapMove = PlayButtons.Column(scene, "btnMapMove", 1, 2, Icons.Get(IconKind.MapMove), target, "PushBtnMove");
+        var lit = c.btnMapMove.Add<cnvButtonLit>();
+        lit.isOn = () => c.isBtnMapMove;
+        lit.offPicture = Icons.Get(IconKind.MapMove);
+        lit.onPicture = Icons.Get(IconKind.MapMoveOn);
     }
 }

@@ -48,6 +48,7 @@ public static class ShellParts
         client.BannerCreative ??= ShellPictures.AdBanner;
         client.InterstitialCreative ??= ShellPictures.AdInterstitial;
         client.CloseCreative ??= ShellPictures.AdClose;
+        client.InterstitialPlayArea ??= PromoArt.InterstitialPlayArea;
 
         var adObj = scene.CreateObject("AdAndroid");
         var bannerObj = scene.CreateObject("HouseBanner");
@@ -63,7 +64,37 @@ public static class ShellParts
         ad.bannerImg = banner;
         ad.bannerBtn = relay;
         ad.backGroundBanners = ShellPictures.HouseBanners;
+        AddLinkNotice(scene);
         return ad;
+    }
+
+    /// <summary>The sign, just above the banner, that says when a web page could not be opened.</summary>
+    public static LinkNotice AddLinkNotice(Scene scene)
+    {
+        var obj = scene.CreateObject("link notice");
+        var e = obj.Add<CanvasElement>();
+        e.AnchorMin = e.AnchorMax = new Vector2(0.5f, 0);
+        e.Pivot = new Vector2(0.5f, 0);
+        e.AnchoredPosition = new Vector2(0, AndroidInfo.getAdSize() + 24);
+        e.Size = new Vector2(680, 96);
+        e.Picture = MenuWindow.CardPicture();
+        e.FontSize = 36;
+        e.TextColor = Palette.Dark;
+        e.TakesPointer = false;
+        e.Shown = false;
+        // above the full-screen ad, whose play button may be what failed
+        e.SortOrder = 1100;
+        var star = scene.CreateObject("link notice star", obj).Add<CanvasElement>();
+        star.AnchorMin = star.AnchorMax = new Vector2(0, 0.5f);
+        star.AnchoredPosition = new Vector2(56, 0);
+        star.Size = new Vector2(76, 76);
+        star.Picture = Icons.Get(IconKind.MoreApps);
+        star.TakesPointer = false;
+        var notice = obj.Add<LinkNotice>();
+        notice.view = e;
+        notice.english = ShownTexts.LinkFailedEnglish;
+        notice.japanese = ShownTexts.LinkFailedJapanese;
+        return notice;
     }
 
     /// <summary>A canvas button that calls <paramref name="method"/> on <paramref name="target"/> when released.</summary>

@@ -33,6 +33,7 @@ public abstract partial class PlaySceneController
     private void RaisePanelStep(float dt)
     {
         if (cam3BasePoint is null) return;
+        if (_cockpitScreenVersion != Screen.Version) FitCockpitAboveBanner();
         var tp = cam3BasePoint.Transform;
         tp.LocalPosition = MoveTowards(tp.LocalPosition, cam3BasePointPos, cam3BasePointLength * dt);
     }

@@ -25,7 +25,11 @@ public abstract partial class PlaySceneController
         PlaceOverhead(p);
     }
 
-    /// <summary>Two-finger zoom of the overhead view: the height follows the spread since the pinch began.</summary>
+    /// <summary>
+    /// Two-finger zoom of the overhead view: the height follows the spread since the pinch began, and
+    /// the ground point under the fingers' midpoint stays under it, as a map does. Both depend only on
+    /// the spread, so fingers held still keep the view still.
+    /// </summary>
     protected void OverheadPinch(Action dropStroke)
     {
         if (cam is null) return;
@@ -36,16 +40,24 @@ public abstract partial class PlaySceneController
             dropStroke();
             pinchCamBase = cam.Transform.Position;
             pinchCamBaseY = pinchCamBase.Y;
+            pinchGround = GroundUnder(pinchCenter1st);
         }
-        pinchCamBase.Y = Math.Clamp(pinchCamBaseY - pinchF * _CameraPinch, _CameraMinY, _CameraMaxY);
-        // only a widening spread drifts the view toward the focus; narrowing just raises it
-        if (pinchF > pinchFbk && Scene.Physics.Raycast(cam.ScreenPointToRay(pinchCenter1st), float.PositiveInfinity, out var hit, groundLayerMask))
+        var p = pinchCamBase with { Y = Math.Clamp(pinchCamBaseY - pinchF * _CameraPinch, _CameraMinY, _CameraMaxY) };
+        cam.Transform.Position = p;
+        if (pinchGround is { } anchor && GroundUnder(pinchCenter1st) is { } now)
         {
-            var f = Math.Clamp(Time.Dt, 0f, 1f);
-            pinchCamBase.X += (hit.Point.X - pinchCamBase.X) * f;
-            pinchCamBase.Z += (hit.Point.Z - pinchCamBase.Z) * f;
+            p.X += anchor.X - now.X;
+            p.Z += anchor.Z - now.Z;
         }
-        pinchCamBase = PlaceOverhead(pinchCamBase);
+        PlaceOverhead(p);
+    }
+
+    // where the ray from the overhead camera through a screen point meets the ground plane y = 0
+    private Vector3? GroundUnder(Vector3 screen)
+    {
+        var ray = cam!.ScreenPointToRay(screen);
+        if (ray.Direction.Y > -1e-4f || ray.Origin.Y <= 0) return null;
+        return ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
     }
 
     /// <summary>One-finger pan of the map-move mode: the ground follows the finger.</summary>

@@ -86,6 +86,8 @@ public abstract partial class PlaySceneController : Component
     public Vector3 pinchCenter1st;
     public Vector3 pinchCamBase;
     public float pinchCamBaseY;
+    /// <summary>Ground point under the pinch focus when the pinch began; it stays under the focus.</summary>
+    public Vector3? pinchGround;
 
     public int Mode;
     public int Mode2;
@@ -138,8 +140,8 @@ public abstract partial class PlaySceneController : Component
             {
                 isPinch = 1;
                 pinchLength = pinchLengthBk = Vector2.Distance(t0, t1);
-                // half the finger spacing beyond the first finger, not the midpoint
-                var c = t0 + (t0 - t1) * 0.5f;
+                // the fingers' midpoint: the place the child zooms into
+                var c = (t0 + t1) * 0.5f;
                 pinchCenter1st = new Vector3(c, 0);
             }
             else pinchLength = Vector2.Distance(t0, t1);

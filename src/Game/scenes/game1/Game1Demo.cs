@@ -23,7 +23,11 @@ public sealed class Game1Demo : Component
     public const string StageCockpit = "cockpit";
     public const string StageMenu = "menu";
     public const string StageHelp = "help";
-    public static readonly string[] Stages = [StageOpening, StageField, StageNear, StageCockpit, StageMenu, StageHelp];
+    // close up: a U-turn and a zig-zag of short segments, and a closed loop, to look at the road surface
+    public const string StageBends = "bends";
+    // the same, with the map-move button switched on
+    public const string StageMapMove = "mapmove";
+    public static readonly string[] Stages = [StageOpening, StageField, StageNear, StageCockpit, StageMenu, StageHelp, StageBends, StageMapMove];
 
     public string stage = StageField;
 
@@ -53,6 +57,13 @@ public sealed class Game1Demo : Component
         while (c.Mode != PlaySceneController.ModeOverhead) yield return NextFrame;
         // a closed help would freeze the scene: it has been seen once it opened by itself
         if (c.isBtnMenu) c.PushMenuHelpBtnBack(0);
+        if (stage is StageBends or StageMapMove)
+        {
+            yield return Bends(c);
+            if (stage == StageMapMove) yield return Tap(c.btnMapMove!.Get<CanvasElement>()!.ScreenRect.Center);
+            isDone = true;
+            yield break;
+        }
         c.PushBtnZoomOut();
         while (c.cam!.Transform.Position.Y < PlaySceneController._CameraMaxY - 0.01f) yield return NextFrame;
         c.PushBtnZoomOutEnd();
@@ -75,6 +86,31 @@ public sealed class Game1Demo : Component
             c.PushMenuBtnHelp(0);
         }
         isDone = true;
+    }
+
+    private IEnumerator Bends(Controller c)
+    {
+        c.cam!.Transform.Position = new Vector3(0, 32, 0);
+        yield return NextFrame;
+        // a hair over the 1.5 spacing, so the trip through the screen never makes a segment too short
+        yield return Stroke(Turns(new Vector3(-15, 0, -7), 1.55f, 90, 90));
+        yield return Stroke(Turns(new Vector3(-6, 0, -6), 1.55f, 150, -150, 150, -150, 150, -150));
+        // a loop whose last point lands just short of its start, as a child closes one
+        var degrees = Enumerable.Range(0, 16).Select(i => i * 22.5f).Append(357f);
+        yield return Stroke(degrees.Select(d => new Vector3(10, 0, 0) + 4.5f * new Vector3(MathF.Sin(d * MathF.PI / 180), 0, MathF.Cos(d * MathF.PI / 180))).ToArray());
+    }
+
+    // a stroke of equal segments turning by the given angles (degrees, positive to the right), straight at both ends
+    private static Vector3[] Turns(Vector3 start, float segment, params float[] turns)
+    {
+        var pts = new List<Vector3> { start };
+        var heading = 0f;
+        foreach (var t in turns.Prepend(0f).Append(0f).Append(0f))
+        {
+            heading += t * MathF.PI / 180f;
+            pts.Add(pts[^1] + segment * new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading)));
+        }
+        return pts.ToArray();
     }
 
     private IEnumerator ZoomIn(Controller c, float seconds)

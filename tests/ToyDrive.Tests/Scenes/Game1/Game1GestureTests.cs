@@ -30,6 +30,11 @@ public class Game1GestureTests
         k.Input.FingerDown(0, a0);
         k.Input.FingerDown(1, b0);
         k.Host.Frame();
+        Spread(k, a0, b0, a1, b1, frames);
+    }
+
+    private static void Spread(Game1Kit k, Vector2 a0, Vector2 b0, Vector2 a1, Vector2 b1, int frames)
+    {
         for (var i = 1; i <= frames; i++)
         {
             var t = i / (float)frames;
@@ -39,32 +44,72 @@ public class Game1GestureTests
         }
     }
 
-    [Fact]
-    public void Pinch_SpreadThenNarrow_LowersTowardTheFocusThenRisesStraightUp()
+    private static Vector3 GroundUnder(Game1Kit k, Vector2 pixel)
+    {
+        var ray = k.Cam.ScreenPointToRay(new Vector3(pixel, 0));
+        return ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
+    }
+
+    [Theory]
+    [InlineData(900, 400, 150)]
+    [InlineData(300, 200, 150)]
+    [InlineData(900, 400, -70)]
+    public void Pinch_KeepsTheGroundUnderTheFingersMidpoint_AndAHeldPinchStaysStill(float x, float y, float widen)
     {
         var k = new Game1Kit().ToOverhead();
-        var start = k.Cam.Transform.Position;
-        // spread by a quarter of the screen width around a point right of the middle
-        Pinch(k, new Vector2(800, 360), new Vector2(700, 360), new Vector2(960, 360), new Vector2(540, 360), 20);
-        var low = k.Cam.Transform.Position;
-        Assert.True(low.Y < start.Y - 20, $"height {low.Y}");
-        Assert.True(low.X > start.X + 0.1f, "no drift toward the focus right of the middle");
-        for (var i = 1; i <= 10; i++)
-        {
-            k.Input.FingerMove(0, new Vector2(960 - 10 * i, 360));
-            k.Input.FingerMove(1, new Vector2(540 + 10 * i, 360));
-            k.Host.Frame();
-        }
-        var high = k.Cam.Transform.Position;
-        Assert.True(high.Y > low.Y, "narrowing did not raise the camera");
-        Assert.Equal(low.X, high.X, 3);
-        Assert.Equal(low.Z, high.Z, 3);
+        k.Cam.Transform.Position = new Vector3(0, 60, 0);
+        k.Host.Frame();
+        var mid = new Vector2(x, y);
+        var ground = GroundUnder(k, mid);
+        var half = new Vector2(80, 0);
+        var wide = half + new Vector2(widen, 0);
+        // the first drag sets where the pinch starts from: a still midpoint and spread
+        var nudge = new Vector2(0, 1);
+        Pinch(k, mid - half, mid + half, mid - half + nudge, mid + half - nudge, 1);
+        Spread(k, mid - half, mid + half, mid - wide, mid + wide, 20);
+        var zoomed = k.Cam.Transform.Position;
+        Assert.NotEqual(60f, zoomed.Y, 1);
+        Assert.True(Vector3.Distance(ground, GroundUnder(k, mid)) < 0.05f, $"the ground under the fingers moved to {GroundUnder(k, mid)}");
+        // fingers held still for four seconds: the view does not slide
+        k.Host.RunSeconds(4f);
+        Assert.True(Vector3.Distance(zoomed, k.Cam.Transform.Position) < 1e-3f, $"drifted to {k.Cam.Transform.Position}");
+        // back to the starting spread: back to the starting view
+        Spread(k, mid - wide, mid + wide, mid - half, mid + half, 10);
+        Assert.True(Vector3.Distance(new Vector3(0, 60, 0), k.Cam.Transform.Position) < 0.05f, $"ended at {k.Cam.Transform.Position}");
         k.Input.FingerUp(1);
         k.Input.FingerUp(0);
         k.Host.RunSeconds(0.2f);
         Assert.Equal(0, k.C.isPinch);
         Assert.Single(k.C.cars);
         k.AssertViewInsideField();
+        k.Host.ThrowIfErrors();
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    [InlineData(-2f)]
+    public void WheelNotches_ThroughTheMouse_ZoomAboutThePointer_AsFarOutAsIn(float notches)
+    {
+        var k = new Game1Kit().ToOverhead();
+        k.Cam.Transform.Position = new Vector3(0, 60, 0);
+        k.Host.Frame();
+        var mouse = new ToyDrive.Desktop.MouseToTouch { ScreenSize = new Vector2(k.Host.Screen.Width, k.Host.Screen.Height) };
+        var pointer = new Vector2(900, 420);
+        var ground = GroundUnder(k, pointer);
+        void MouseFrame(params ToyDrive.Desktop.MouseEvent[] events)
+        {
+            mouse.Feed(events, pointer, true, k.Host.FrameTime, k.Input);
+            k.Host.Frame();
+        }
+        MouseFrame(new ToyDrive.Desktop.MouseEvent(ToyDrive.Desktop.MouseEventKind.Wheel, pointer, notches));
+        for (var i = 0; i < 60; i++) MouseFrame();
+        Assert.Equal(0, k.Input.TouchCount);
+        var perNotch = ToyDrive.Desktop.PinchEmulator.NotchWidths * PlaySceneController._CameraPinch;
+        Assert.Equal(60 - notches * perNotch, k.Cam.Transform.Position.Y, 1);
+        Assert.True(Vector3.Distance(ground, GroundUnder(k, pointer)) < 0.1f, $"the ground under the pointer moved to {GroundUnder(k, pointer)}");
+        Assert.Empty(k.Roads());
+        Assert.Single(k.C.cars);
         k.Host.ThrowIfErrors();
     }
 
@@ -83,6 +128,31 @@ public class Game1GestureTests
         k.Input.FingerUp(0);
         k.Host.RunSeconds(0.1f);
         Assert.Empty(k.Roads());
+    }
+
+    [Fact]
+    public void MapMoveButton_LightsUpWhileOn_AndGoesDarkWhenOff()
+    {
+        var k = new Game1Kit().ToOverhead();
+        var picture = () => k.C.btnMapMove!.Get<CanvasElement>()!.Picture;
+        var off = picture();
+        k.Press(k.C.btnMapMove!);
+        Assert.True(k.C.isBtnMapMove);
+        var on = picture();
+        Assert.NotSame(off, on);
+        Assert.Same(ToyDrive.Game.Content.Icons.Get(ToyDrive.Game.Content.IconKind.MapMoveOn), on);
+        // the lit picture is plainly brighter (by luminance), not a near copy
+        static float Brightness(Texture t)
+        {
+            var sum = 0f;
+            for (var y = 0; y < t.Height; y++)
+                for (var x = 0; x < t.Width; x++) { var c = t[x, y]; sum += (0.3f * c.R + 0.59f * c.G + 0.11f * c.B) * c.A; }
+            return sum / (t.Width * t.Height);
+        }
+        Assert.True(Brightness(on) > Brightness(off) * 1.2f, $"lit {Brightness(on)}, dark {Brightness(off)}");
+        k.Press(k.C.btnMapMove!);
+        Assert.False(k.C.isBtnMapMove);
+        Assert.Same(off, picture());
     }
 
     [Fact]

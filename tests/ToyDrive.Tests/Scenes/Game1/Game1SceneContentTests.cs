@@ -92,4 +92,29 @@ public class Game1SceneContentTests
         }
         k.Host.ThrowIfErrors();
     }
+
+    // the lowest screen pixel of every mesh under a cockpit piece, seen through the overlay camera
+    private static float LowestPixel(Game1Kit k, SceneObject piece)
+    {
+        var low = float.MaxValue;
+        foreach (var view in piece.GetAllInChildren<MeshView>())
+            foreach (var v in view.Mesh!.Vertices)
+                low = Math.Min(low, k.C.cam3!.WorldToScreenPoint(view.Transform.TransformPoint(v)).Y);
+        return low;
+    }
+
+    [Theory]
+    [InlineData(1280, 400)]
+    [InlineData(900, 360)]
+    public void Cockpit_AfterAResizeToAWideShortWindow_StaysAboveTheBanner(int width, int height)
+    {
+        var k = new Game1Kit().ToOverhead();
+        k.EnterCarView(k.CallCar(new Vector3(2, 0, 3)));
+        k.Host.RunSeconds(1.2f);
+        k.Host.Screen.Resize(width, height);
+        k.Host.RunSeconds(0.5f);
+        foreach (var piece in new[] { k.C.cam3Handle!, k.C.cam3Accel!, k.C.cam3Brake!, k.C.cam3Speed!.Parent! })
+            Assert.True(LowestPixel(k, piece) >= AndroidInfo.getAdSize(), $"{piece.Name} reaches down to {LowestPixel(k, piece)} px");
+        k.Host.ThrowIfErrors();
+    }
 }

@@ -47,9 +47,10 @@ internal static partial class CarBuilder
     {
         b.Slot = TrimSlot;
         b.Box(roof + new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.05f, 0.16f), 0.015f);
+        // big enough that the flashing reads from the chase camera across the field
         b.Slot = AccentSlot;
-        b.Box(roof + new Vector3(-0.14f, 0.09f, 0), new Vector3(0.2f, 0.11f, 0.14f), 0.04f);
-        b.Box(roof + new Vector3(0.14f, 0.09f, 0), new Vector3(0.2f, 0.11f, 0.14f), 0.04f);
+        b.Box(roof + new Vector3(-0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), 0.05f);
+        b.Box(roof + new Vector3(0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), 0.05f);
     }
 
     private static void Crosses(MeshBuilder b, CarStyle s)

@@ -17,7 +17,8 @@ public static class HelpOverlay
         var window = MenuWindow.Dimmer(scene, "cnvBtnMenuHelps", SortHelp);
         var page = scene.CreateObject("help page", window);
         var pe = page.Add<CanvasElement>();
-        pe.Size = new Vector2(704, 528);
+        // shown at the size it was painted, so it stays sharp
+        pe.Size = new Vector2(HelpPages.Width, HelpPages.Height);
         pe.AnchoredPosition = new Vector2(0, 50);
         var pictures = pages.Select(p => p.Picture).ToList();
         pe.Picture = pictures.Count > 0 ? pictures[0] : null;

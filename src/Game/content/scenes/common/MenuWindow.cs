@@ -5,7 +5,7 @@ using ToyDrive.Game.Content;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// The in-game menu window: a dimmed screen with a card of big picture buttons, three to a row.
+/// The in-game menu window: a dimmed screen with a card of big picture buttons in even rows.
 /// Which buttons a scene has is its own choice; each calls the controller's method with an int.
 /// </summary>
 public static class MenuWindow
@@ -21,17 +21,20 @@ public static class MenuWindow
     public static SceneObject Build(Scene scene, SceneObject controller, IReadOnlyList<Item> items)
     {
         var window = Dimmer(scene, "cnvMenus", SortMenu);
-        var rows = (items.Count + 2) / 3;
+        var columns = Columns(items.Count);
+        var rows = (items.Count + columns - 1) / columns;
         var card = scene.CreateObject("menu card", window);
         var ce = card.Add<CanvasElement>();
-        ce.Size = new Vector2(3 * Cell + 40, rows * Cell + 40);
+        ce.Size = new Vector2(columns * Cell + 40, rows * Cell + 40);
         ce.Picture = CardPicture();
         for (var i = 0; i < items.Count; i++)
         {
             var it = items[i];
-            var col = i % 3;
-            var row = i / 3;
-            var offset = new Vector2((col - 1) * Cell, ((rows - 1) / 2f - row) * Cell);
+            var row = i / columns;
+            var col = i % columns;
+            // a shorter last row sits in the middle of the card
+            var inRow = Math.Min(columns, items.Count - row * columns);
+            var offset = new Vector2((col - (inRow - 1) / 2f) * Cell, ((rows - 1) / 2f - row) * Cell);
             var b = PlayButtons.Make(scene, it.Name, card, new Vector2(0.5f), new Vector2(0.5f), offset, new Vector2(ButtonSize),
                 it.Toggles?[0] ?? it.Picture, controller, it.Method, toggles: it.Toggles, passZero: true);
             if (it.SettingKey is null) continue;
@@ -41,6 +44,14 @@ public static class MenuWindow
             sync.offset = it.SettingOffset;
         }
         return window;
+    }
+
+    /// <summary>Buttons to a row: at most four, and the rows as even as the count allows (7 is 4 and 3, 8 is 4 and 4).</summary>
+    public static int Columns(int count)
+    {
+        if (count <= 4) return Math.Max(1, count);
+        var rows = (count + 3) / 4;
+        return (count + rows - 1) / rows;
     }
 
     /// <summary>A full-screen dark veil that takes every press, so nothing behind it reacts.</summary>

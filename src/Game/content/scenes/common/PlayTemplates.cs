@@ -52,19 +52,22 @@ public static class PlayTemplates
         return (o, size);
     }
 
+    /// <summary>Touch radius of a free-steering car as a share of its length: generous, so a small finger's car catches easily.</summary>
+    public const float FreeCarTouch = 0.45f;
+
     /// <summary>
     /// The free-steering cars of games 3 to 5, from the same models: a trigger box on a body that
     /// game code moves and gravity leaves alone, so a car that drives off the road can be made solid
-    /// and dropped by the physics.
+    /// and dropped by the physics. <paramref name="touch"/> sets the touch radius as a share of the length.
     /// </summary>
-    public static Prefab[] FreeCars() =>
-        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("free car " + i, scene => FreeCar(scene, ToyModels.Car(i)))).ToArray();
+    public static Prefab[] FreeCars(float touch = FreeCarTouch) =>
+        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("free car " + i, scene => FreeCar(scene, ToyModels.Car(i), touch))).ToArray();
 
-    private static SceneObject FreeCar(Scene scene, Model model)
+    private static SceneObject FreeCar(Scene scene, Model model, float touch)
     {
         var (o, size) = CarBody(scene, model, trigger: true);
         o.Add<Rigidbody>().UseGravity = false;
-        o.Add<Cars3>().Car_R = size.Z * 0.45f;
+        o.Add<Cars3>().Car_R = size.Z * touch;
         return o;
     }
 
