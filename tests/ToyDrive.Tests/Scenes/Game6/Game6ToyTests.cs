@@ -97,7 +97,7 @@ public class Game6ToyTests
         var cones = k.Host.Scene.FindComponents<Objs6>().Where(o => o.GetType() == typeof(Objs6)).ToList();
         var car = k.Cars[1];
         var fastest = 0f;
-        // every row in turn: the car comes at its middle cone along the row, through all five
+        // every row in turn: the car drives along the row, through all five cones
         foreach (var row in cones.Chunk(RoomLayout.RowCones))
         {
             var along = Vector3.Normalize(row[^1].fstPos - row[0].fstPos);
