@@ -160,6 +160,7 @@ public sealed partial class PhysicsWorld : IDisposable
             foreach (var b in _bodies) b.RestingBeforeStep = b.IsResting;
             JWorld.Step(FixedStep, ThreadsPayOff);
             StepCount++;
+            LimitSpeeds();
             CollectTriggerChanges();
         }
         if (steps > 0) WriteBack();
@@ -181,6 +182,17 @@ public sealed partial class PhysicsWorld : IDisposable
         if (steps == MaxStepsPerFrame && _accumulator > FixedStep) _accumulator = 0;
         if (_accumulator < 0) _accumulator = 0;
         return steps;
+    }
+
+    private void LimitSpeeds()
+    {
+        foreach (var rb in _rigidbodies)
+        {
+            if (!float.IsFinite(rb.MaxSpeed) || rb.Body is not { IsDynamic: true } b) continue;
+            var v = b.Body.Velocity;
+            var speed = v.Length();
+            if (speed > rb.MaxSpeed) b.Body.Velocity = v * (rb.MaxSpeed / speed);
+        }
     }
 
     private void ApplyPendingForces(int steps)

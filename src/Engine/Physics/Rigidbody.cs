@@ -82,6 +82,12 @@ public sealed class Rigidbody : Component
         set { _friction = MathF.Max(value, 0f); World?.ApplyBodySettings(this); }
     }
 
+    /// <summary>
+    /// Fastest this body may move, units per second; checked after every physics step, so a hard
+    /// shove by a kinematic body cannot fling it through a wall. No limit by default.
+    /// </summary>
+    public float MaxSpeed { get; set; } = float.PositiveInfinity;
+
     /// <summary>Bounciness from 0 (no bounce) to 1 (elastic).</summary>
     public float Bounciness
     {

@@ -47,6 +47,15 @@ public class BalloonAndJumpBoardTests
     }
 
     [Fact]
+    public void Balloon_OutRange_GoesTenAboveWhereItStarted()
+    {
+        var (_, balloon) = Balloon();
+        balloon.Transform.Position = new Vector3(50, 0, 5);
+        balloon.OutRange();
+        Assert.Equal(new Vector3(5, 10, 5), balloon.Transform.Position);
+    }
+
+    [Fact]
     public void JumpBoard_Touched_HopsTheCarHighWhileTheBoardRisesWobblesAndComesDown()
     {
         var k = new ToyRoomKit();

@@ -43,8 +43,7 @@ public static class Game6Scene
         RoadScene.CarViewButton(scene, c, ctrlObj, 1);
         RoadScene.ZoomButtons(scene, c, ctrlObj);
         // no traffic side in a room without roads
-        var menu = PlayMenu.Items().Where(i => i.Name != "menu side").ToList();
-        RoadScene.Finish(scene, c, ctrlObj, menu, 6);
+        RoadScene.Finish(scene, c, ctrlObj, PlayMenu.ItemsWithoutRoads(), 6);
         if (scene.Host.Options.SceneOptions.TryGetValue(ShowOption, out var sight) && Game6Show.Sights.Contains(sight))
             ctrlObj.Add<Game6Show>().sight = sight;
     }

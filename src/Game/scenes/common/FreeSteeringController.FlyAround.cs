@@ -7,29 +7,13 @@ public abstract partial class FreeSteeringController
 {
     private void FlyAroundFrame()
     {
-        var plan = Flight;
-        switch (mode3)
+        var settingUp = mode3 == FlySetUp;
+        if (!FlyByPlan(Flight))
         {
-            case FlySetUp:
-                FlySetUpStep(plan.StartPitch, plan.StartBoom);
-                touchCarVec = touchCar?.DirectionVec ?? touchCarVec;
-                break;
-            case FlyHold: FlyHoldStep(plan.HoldTime); break;
-            case FlyOrbit: FlyOrbitStep(plan.OrbitPitchRate, plan.OrbitYawRate, plan.OrbitTime, plan.OrbitBoomRate); break;
-            case FlyRise: FlyRiseStep(plan.CloseBoomRate, plan.ClosePitchRate, plan.CloseTime, clampBoom: false); break;
-            case FlyEnd:
-                FlyEndStep(plan);
-                return;
+            if (settingUp) touchCarVec = touchCar?.DirectionVec ?? touchCarVec;
+            return;
         }
-        FlyFollowAndSkip();
-    }
-
-    private void FlyEndStep(FlyAroundPlan plan)
-    {
-        PutRigOnCar(plan.EndPitch, plan.EndBoom);
-        setBtnDisp(true, true, true, false, false, false, false);
-        SetCamera(cam3, true);
-        StartRoutine("ChgBgm", 2.0f);
+        FlyEndByPlan(Flight, carView: false);
         foreach (var car in cars) car.StartRun();
         Mode2 = ModeDriving;
     }

@@ -108,6 +108,35 @@ public abstract partial class PlaySceneController
         cameraMan.Transform.LocalRotation = camManR;
     }
 
+    /// <summary>
+    /// One frame of a fly-around run by <paramref name="plan"/> (the free-steering games and the toy room):
+    /// the phase step, then the chase follow and the skip. True once phase 5 is reached: the scene then
+    /// ends the fly-around its own way, starting from <see cref="FlyEndByPlan"/>.
+    /// </summary>
+    protected bool FlyByPlan(FlyAroundPlan plan)
+    {
+        switch (mode3)
+        {
+            case FlySetUp: FlySetUpStep(plan.StartPitch, plan.StartBoom); break;
+            case FlyHold: FlyHoldStep(plan.HoldTime); break;
+            case FlyOrbit: FlyOrbitStep(plan.OrbitPitchRate, plan.OrbitYawRate, plan.OrbitTime, plan.OrbitBoomRate); break;
+            // from far behind: outside the zoom buttons' range until the end
+            case FlyRise: FlyRiseStep(plan.CloseBoomRate, plan.ClosePitchRate, plan.CloseTime, clampBoom: false); break;
+            case FlyEnd: return true;
+        }
+        FlyFollowAndSkip();
+        return false;
+    }
+
+    /// <summary>Phase 5 of a fly-around by plan: the rig where driving starts, the buttons (car view if <paramref name="carView"/>), the cockpit and the music change.</summary>
+    protected void FlyEndByPlan(FlyAroundPlan plan, bool carView)
+    {
+        PutRigOnCar(plan.EndPitch, plan.EndBoom);
+        setBtnDisp(true, true, true, false, carView, false, false);
+        SetCamera(cam3, true);
+        StartRoutine("ChgBgm", 2.0f);
+    }
+
     /// <summary>After the phase step: speed bar and chase follow, then any touch skips to the end and pauses the music.</summary>
     protected void FlyFollowAndSkip()
     {

@@ -91,7 +91,12 @@ public partial class Cars6 : Component, IDrivenCar
         Face(DirectionVec);
     }
 
-    public void StartPlayer() => isPlayer = RolePlayer;
+    /// <summary>The child takes the wheel; a handle still springing back turns it from where it heads now, not from an old saved direction.</summary>
+    public void StartPlayer()
+    {
+        isPlayer = RolePlayer;
+        DirectionVecBk = DirectionVec;
+    }
 
     public void EndPlayer() => isPlayer = RoleComputer;
 

@@ -23,26 +23,9 @@ public sealed partial class Controller6
 
     private void FlyAroundFrame()
     {
-        var plan = Flight;
-        switch (mode3)
-        {
-            case FlySetUp: FlySetUpStep(plan.StartPitch, plan.StartBoom); break;
-            case FlyHold: FlyHoldStep(plan.HoldTime); break;
-            case FlyOrbit: FlyOrbitStep(plan.OrbitPitchRate, plan.OrbitYawRate, plan.OrbitTime, plan.OrbitBoomRate); break;
-            // from 50 behind: far outside the zoom buttons' range until the end
-            case FlyRise: FlyRiseStep(plan.CloseBoomRate, plan.ClosePitchRate, plan.CloseTime, clampBoom: false); break;
-            case FlyEnd: FlyEndStep(plan); break;
-        }
-        FlyFollowAndSkip();
-    }
-
-    // the rig settles behind the car, the buttons come, the cars start and driving begins
-    private void FlyEndStep(FlyAroundPlan plan)
-    {
-        PutRigOnCar(plan.EndPitch, plan.EndBoom);
-        setBtnDisp(true, true, true, false, true, false, false);
-        SetCamera(cam3, true);
-        StartRoutine("ChgBgm", 2.0f);
+        if (!FlyByPlan(Flight)) return;
+        // the rig settles behind the car, the buttons come, the cars start and driving begins
+        FlyEndByPlan(Flight, carView: true);
         foreach (var c in cars) c.StartRun();
         Mode2 = ModeDriving;
     }

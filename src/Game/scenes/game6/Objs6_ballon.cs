@@ -32,4 +32,7 @@ public class Objs6_ballon : Component
         ginfo?.snd?.PlaySoundG3(Sounds6.Balloon);
         if (ballonMaker is not null) Instantiate(ballonMaker, Transform.Position, Quaternion.Identity);
     }
+
+    /// <summary>Back over its starting point, 10 above it, like the other toys (the room does not watch the balloon).</summary>
+    public void OutRange() => Transform.Position = fstPos + new Vector3(0, 10, 0);
 }

@@ -62,6 +62,24 @@ public class PhysicsBodyTests
         Assert.Equal(5f, cone.Transform.Position.Y, 3);
     }
 
+    [Theory]
+    [InlineData(5f, 5f)]
+    [InlineData(float.PositiveInfinity, 20f)]
+    public void MaxSpeed_HardImpulse_IsCutToTheLimitByTheNextStep(float limit, float speed)
+    {
+        var host = NewHost();
+        var ball = Box(host.Scene, "ball", new Vector3(0, 5, 0));
+        var rb = ball.Add<Rigidbody>();
+        rb.UseGravity = false;
+        rb.LinearDamping = 0;
+        rb.MaxSpeed = limit;
+        rb.AddImpulse(new Vector3(12, 0, 16));
+        host.Frame();
+        Assert.Equal(speed, rb.Velocity.Length(), 2);
+        // the way it goes is kept
+        Assert.Equal(0.6f, rb.Velocity.X / speed, 3);
+    }
+
     [Fact]
     public void ImpulseAtPosition_OffCentre_SetsBodySpinning()
     {

@@ -22,6 +22,19 @@ public class Game6CarsTests
     }
 
     [Fact]
+    public void Start_FewerThanFiveTemplates_RepeatsThemForTheLastCars()
+    {
+        var k = new Game6Kit();
+        k.C.ObjCar = k.C.ObjCar.Take(3).ToArray();
+        k.C.PushRetry();
+        k.Host.Frame();
+        Assert.Equal(5, k.Cars.Count);
+        Assert.Equal(3, k.Cars.Take(3).Select(c => c.Object.Name).Distinct().Count());
+        Assert.Equal(3, k.Cars.Select(c => c.Object.Name).Distinct().Count());
+        k.Host.ThrowIfErrors();
+    }
+
+    [Fact]
     public void CarViewButton_PressedSixTimes_HandsTheWheelRoundTheFiveCarsInListOrder()
     {
         var k = new Game6Kit().ToDriving();
@@ -54,6 +67,26 @@ public class Game6CarsTests
         k.Host.RunSeconds(3.5f);
         Assert.Equal(Cars6.RoleComputer, first.isPlayer);
         Assert.Equal(20f, first.MoveSpeed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CarViewButton_WhileTheLetGoHandleSpringsBack_TheNewCarDrivesOnAsBefore(bool bouncedOffAWall)
+    {
+        var k = new Game6Kit().ToDriving();
+        var next = k.Cars[1];
+        // a wall long ago left the car a saved direction that is not where it drives now
+        if (bouncedOffAWall) next.DirectionVecBk = -Vector3.UnitX;
+        k.Host.RunSeconds(3f);
+        var heading = Vector3.Normalize(next.DirectionVec);
+        // the wheel was turned hard and let go: it is still springing back
+        k.C.cam3HandleF = 150f;
+        k.Press(k.C.btnCarView!);
+        Assert.Same(next, k.C.touchCar);
+        k.Host.RunSeconds(1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(next.DirectionVec), heading) > 0.999f, $"{next.DirectionVec} from {heading}");
+        Assert.Equal(1f, next.DirectionVec.Length(), 2);
     }
 
     [Fact]

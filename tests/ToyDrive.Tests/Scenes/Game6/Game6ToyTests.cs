@@ -70,6 +70,55 @@ public class Game6ToyTests
         Assert.True(Vector3.Distance(stayedAt, stayed.Transform.Position) < 0.05f, "a cone inside the room was moved");
     }
 
+    [Theory]
+    [InlineData(200f, -60f)]
+    [InlineData(40f, -120f)]
+    public void OutRange_ToyFlungFarAndFallingFast_LandsBackOnTheFloorOfTheRoom(float x, float fall)
+    {
+        var k = new Game6Kit(2).ToDriving();
+        var ball = k.Host.Scene.FindComponent<Objs6_ball>()!;
+        ParkCars(k);
+        // flung off past the floor's edge, or over a wall: it falls fast when the check brings it back
+        ball.Transform.Position = new Vector3(x, -30, ball.fstPos.Z);
+        ball.Object.Get<Rigidbody>()!.Velocity = new Vector3(0, fall, 0);
+        k.C.OutRangeTime = Controller6.OutRangeEvery - 0.5f;
+        k.Host.RunSeconds(8f);
+        var p = ball.Transform.Position;
+        Assert.True(p.Y > -0.5f && MathF.Abs(p.X) < 33 && MathF.Abs(p.Z) < 33, $"the ball is lost at {p}");
+    }
+
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(12f, true)]
+    public void Cones_HitByACarAtFullSpeedOrInItsFlight_FlyNoFasterThanTheLimit(float speed, bool flying)
+    {
+        var k = new Game6Kit(2).ToDriving();
+        ParkCars(k);
+        var cones = k.Host.Scene.FindComponents<Objs6>().Where(o => o.GetType() == typeof(Objs6)).ToList();
+        var car = k.Cars[1];
+        var fastest = 0f;
+        // every row in turn: the car drives along the row, through all five cones
+        foreach (var row in cones.Chunk(RoomLayout.RowCones))
+        {
+            var along = Vector3.Normalize(row[^1].fstPos - row[0].fstPos);
+            car.Transform.Position = row[0].fstPos - along * (flying ? 8 : 4);
+            car.DirectionVec = along;
+            car.setBoundVec();
+            car.MoveSpeed = speed;
+            car.isStandBy = true;
+            car.isStart = true;
+            if (flying) { car.isHoudai = Cars6.HoudaiFalling; car.houdaiDeg = 179; }
+            for (var f = 0; f < 40; f++)
+            {
+                k.Host.Frame();
+                fastest = MathF.Max(fastest, row.Max(c => c.Object.Get<Rigidbody>()!.Velocity.Length()));
+            }
+            car.isStart = false;
+        }
+        // a kick comes after the frame's step and may add up to 10 (5 up and out on a 0.6 cone) until the next
+        Assert.InRange(fastest, 5f, Game6Templates.ToyMaxSpeed + 11f);
+    }
+
     [Fact]
     public void Tower_TouchedTwice_RebuildsEightSecondsAfterTheLastTouchWithAFourSecondGlide()
     {

@@ -45,10 +45,17 @@ public static partial class Game6Templates
         return model.AttachTo(v, ownMaterials);
     }
 
-    /// <summary>A toy that flies when kicked: a dynamic body of <paramref name="mass"/>.</summary>
+    /// <summary>
+    /// The fastest a toy flies, units per second: a car's solid body shoving a toy hard (at full
+    /// speed, or fired from the cannon) would otherwise fling it through the walls.
+    /// </summary>
+    public const float ToyMaxSpeed = 30f;
+
+    /// <summary>A toy that flies when kicked: a dynamic body of <paramref name="mass"/>, never faster than <see cref="ToyMaxSpeed"/>.</summary>
     private static Rigidbody Body(SceneObject o, float mass, float bounce = 0.2f, float friction = 0.5f)
     {
         var rb = o.Add<Rigidbody>();
+        rb.MaxSpeed = ToyMaxSpeed;
         rb.Mass = mass;
         rb.Bounciness = bounce;
         rb.Friction = friction;

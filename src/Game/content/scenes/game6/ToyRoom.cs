@@ -17,6 +17,8 @@ public static class ToyRoom
 
     // the solid floor runs on beyond the walls, so a toy that flies out lands somewhere
     private const float SolidHalf = 120f;
+    private const float SolidDepth = 20f;
+    private const float FloorBeyondWalls = 27f;
     private const float PlankTile = 6f;
     private const float PaperTile = 4f;
     private const float SkirtHeight = 0.8f;
@@ -27,7 +29,8 @@ public static class ToyRoom
 
     private static readonly Lazy<Mesh> FloorMesh = new(() =>
     {
-        var h = Half;
+        // the planks run on under the walls: a chase camera behind a wall looks through it onto floor
+        var h = Half + FloorBeyondWalls;
         // the repeat is baked into the texture coordinates, cheaper than a texture scale per draw
         var r = 2 * h / PlankTile;
         var mesh = new Mesh("room floor")
@@ -69,10 +72,11 @@ public static class ToyRoom
         var v = floor.Add<MeshView>();
         v.Mesh = FloorMesh.Value;
         v.Material = new Material("room floor", Color.White, Textures.Floor);
-        // one flat box whose top is the floor y = 0
+        // one deep box whose top is the floor y = 0: a toy put back into the room while it falls fast
+        // (it keeps its speed) sinks a step into it and is pushed up, never through it
         var box = floor.Add<BoxCollider>();
-        box.Size = new Vector3(2 * SolidHalf, 1, 2 * SolidHalf);
-        box.Center = new Vector3(0, -0.5f, 0);
+        box.Size = new Vector3(2 * SolidHalf, SolidDepth, 2 * SolidHalf);
+        box.Center = new Vector3(0, -SolidDepth / 2, 0);
 
         var rug = scene.CreateObject("rug");
         // a hair above the planks, under every car and toy
