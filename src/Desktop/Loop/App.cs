@@ -56,9 +56,16 @@ internal static class App
             PhotoAtEndOnly = options.Frames is not null,
             Phases = options.Phases ? new PhaseTimes() : null,
         };
-        if (options.Frames is { } frames) return Measure(options, loop, renderer, frames);
-        loop.Run();
-        return tour is null ? 0 : SmokeVerdict(host, tour, shots);
+        var code = 0;
+        if (options.Frames is { } frames) code = Measure(options, loop, renderer, frames);
+        else
+        {
+            loop.Run();
+            if (tour is not null) code = SmokeVerdict(host, tour, shots);
+        }
+        if (options.Memory)
+            foreach (var line in MemoryReport.Describe(host, renderer)) Console.WriteLine(line);
+        return code;
     }
 
     /// <summary>
@@ -68,7 +75,7 @@ internal static class App
     private static int Measure(DesktopOptions options, FrameLoop loop, Renderer renderer, int frames)
     {
         // start-up, first uploads and the first physics steps are left out of the figures
-        var warmUp = Math.Clamp(frames / 10, 1, 30);
+        var warmUp = Math.Clamp(frames / 10, 1, 60);
         var measured = Math.Max(1, frames - warmUp);
         loop.RunFrames(warmUp, measure: false);
         var uploads = renderer.Meshes.Uploads;

@@ -29,6 +29,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Vertex and index bytes of the uploads.</summary>
+    public long GpuBytes => _entries.Values.Sum(e => e.SubMeshes.Sum(sub => sub.Sum(m => (long)m.VertexCount * (m.Colors == null ? 32 : 36) + m.TriangleCount * 6L)));
+
     /// <summary>While set, nothing is released (something outside the renderer still draws the uploads).</summary>
     public bool KeepAll { get; set; }
 

@@ -30,6 +30,9 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Pixel bytes of the uploads, mipmaps included.</summary>
+    public long GpuBytes => _entries.Values.Sum(e => (long)e.Gpu.Width * e.Gpu.Height * 4 * (e.Gpu.Mipmaps > 1 ? 4 : 3) / 3);
+
     /// <summary>While set, nothing is released (something outside the renderer still draws the uploads).</summary>
     public bool KeepAll { get; set; }
 

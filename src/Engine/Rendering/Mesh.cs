@@ -15,7 +15,14 @@ public sealed class Mesh
     private Color[]? _colors;
     private readonly List<int[]> _subMeshes = new() { Array.Empty<int>() };
 
-    public Mesh(string name = "mesh") => Name = name;
+    public Mesh(string name = "mesh")
+    {
+        Name = name;
+        Live.Add(this);
+    }
+
+    /// <summary>Every mesh still alive, for memory figures.</summary>
+    public static LiveSet<Mesh> Live { get; } = new();
 
     public string Name { get; set; }
 
