@@ -99,6 +99,7 @@ internal static class App
             loop.RunFrames(measured / blocks + (b < measured % blocks ? 1 : 0), measure: true, photoAtEnd: b == blocks - 1);
             renderer.Recording = null;
             bare.Run(recorded);
+            renderer.Meshes.ReleaseRetired();
         }
         Report(loop.Stats, renderer, warmUp, uploads);
         Console.WriteLine(bare.Stats.Describe("bare") + $", the same mesh draws replayed, taking turns with the engine in {blocks} blocks");

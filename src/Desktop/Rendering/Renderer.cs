@@ -74,6 +74,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         var scene = host.Scene;
         var screen = host.Screen;
         LastDrawCalls = 0;
+        KeepResident(scene);
         Gather(scene);
         Phases?.Mark("gather");
         var renderW = Math.Max(1, Raylib.GetRenderWidth());
@@ -97,7 +98,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         Phases?.Mark("overlay");
         Rlgl.DrawRenderBatchActive();
         Phases?.Mark("flush 2-D");
-        _meshes.EndFrame();
+        UploadNew();
+        Phases?.Mark("new uploads");
         _textures.EndFrame();
     }
 
@@ -110,6 +112,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private void Gather(Scene scene)
     {
         _drawables.Clear();
+        _toUpload.Clear();
         _lineStrips.Clear();
         _effects.Clear();
         _cameras.Clear();
@@ -119,7 +122,10 @@ internal sealed unsafe partial class Renderer : IDisposable
             var c = components[i];
             switch (c)
             {
-                case MeshView { Mesh: not null } v when v.IsActiveAndEnabled: _drawables.Add(Prepare(v)); break;
+                case MeshView { Mesh: { } mesh } v:
+                    NoteMesh(mesh);
+                    if (v.IsActiveAndEnabled) _drawables.Add(Prepare(v));
+                    break;
                 case LineStrip s when s.IsActiveAndEnabled && s.Points.Count >= 2: _lineStrips.Add(s); break;
                 case ParticleEffect p when p.IsActiveAndEnabled && p.Particles.Count > 0: _effects.Add(p); break;
                 case GameCamera cam when cam.IsActiveAndEnabled: _cameras.Add(cam); break;

@@ -18,6 +18,15 @@ public static class PlayTemplates
 
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
+    /// <summary>The car, house and tree models, uploaded with the scene so the first of each never waits.</summary>
+    public static void Preload(ScenePreloads into)
+    {
+        for (var i = 0; i < ToyModels.CarCount; i++) Add(ToyModels.Car(i));
+        for (var i = 0; i < ToyModels.HouseCount; i++) Add(ToyModels.House(i));
+        for (var i = 0; i < ToyModels.TreeCount; i++) Add(ToyModels.Tree(i));
+        void Add(Model m) => into.Add(m.Mesh, m.Materials);
+    }
+
     public static Prefab[] Cars() =>
         Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("car " + i, scene => Car(scene, ToyModels.Car(i)))).ToArray();
 

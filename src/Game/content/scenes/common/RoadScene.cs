@@ -37,6 +37,7 @@ public static class RoadScene
         info.ObjCar = PlayTemplates.Cars();
         info.ObjHouse = PlayTemplates.Houses();
         info.ObjTree = PlayTemplates.Trees();
+        PlayTemplates.Preload(scene.Preloads);
         info.snd = s.Snd;
         info.bgm = s.Bgm;
     }
