@@ -88,7 +88,7 @@ internal static class App
         }
         // the baseline draws the renderer's uploads: keep them all until it is done
         renderer.Meshes.KeepAll = renderer.Textures.KeepAll = true;
-        using var bare = new BareLoop(new FlushSlices(renderer.SoftwareGl)) { Phases = options.Phases ? new PhaseTimes() : null };
+        using var bare = new BareLoop(new FlushSlices(renderer.SoftwareGl), () => renderer.Font) { Phases = options.Phases ? new PhaseTimes() : null };
         var blocks = Math.Clamp(measured / 30, 1, 100);
         var recorded = new List<RecordedFrame>();
         for (var b = 0; b < blocks; b++)
@@ -102,7 +102,7 @@ internal static class App
             renderer.Meshes.ReleaseRetired();
         }
         Report(loop.Stats, renderer, warmUp, uploads);
-        Console.WriteLine(bare.Stats.Describe("bare") + $", the same mesh draws replayed, taking turns with the engine in {blocks} blocks");
+        Console.WriteLine(bare.Stats.Describe("bare") + $", the same frame replayed (mesh, canvas and overlay draws), taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));
         PrintPhases(loop.Phases, "engine");

@@ -116,10 +116,12 @@ internal sealed partial class Renderer
     {
         if (_lineStrips.Count == 0 && _effects.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
+        _strips.Recording = _pass?.Quads;
         foreach (var s in _lineStrips)
             if (cam.DrawsLayer(s.Object.Layer)) _strips.DrawStrip(s, cam);
         foreach (var e in _effects)
             if (cam.DrawsLayer(e.Object.Layer)) _strips.DrawParticles(e, cam);
+        _strips.Recording = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

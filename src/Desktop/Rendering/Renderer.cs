@@ -69,6 +69,9 @@ internal sealed unsafe partial class Renderer : IDisposable
     public GpuMeshes Meshes => _meshes;
     public GpuTextures Textures => _textures;
 
+    /// <summary>The font text is drawn with now.</summary>
+    public Font Font => _fonts.Font;
+
     public void Draw(GameHost host)
     {
         var scene = host.Scene;
@@ -91,11 +94,13 @@ internal sealed unsafe partial class Renderer : IDisposable
         _pass = null;
         if (record is not null) Recording!.Add(record);
         Rlgl.Viewport(0, 0, renderW, renderH);
+        _flatDrawer.Recording = record?.Flat;
         _flatDrawer.DrawCanvas(scene.Canvas, screen.Height);
         Phases?.Mark("canvas");
         _flatDrawer.BeginOverlay(screen.Height);
         host.DrawOverlay(_flatDrawer);
         Phases?.Mark("overlay");
+        _flatDrawer.Recording = null;
         Rlgl.DrawRenderBatchActive();
         Phases?.Mark("flush 2-D");
         UploadNew();
