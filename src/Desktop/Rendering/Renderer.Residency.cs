@@ -62,14 +62,21 @@ internal sealed partial class Renderer
             {
                 case MeshView v:
                     if (v.Mesh is not null) _heldMeshes.Add(v.Mesh);
-                    foreach (var mat in v.Materials)
-                        if (mat?.Texture is { } t) _heldTextures.Add(t);
+                    if (v.FarMesh is not null) _heldMeshes.Add(v.FarMesh);
+                    HoldTextures(v.Materials);
+                    if (v.FarMaterials is not null) HoldTextures(v.FarMaterials);
                     break;
                 case CanvasWidget { Picture: { } p }:
                     _heldTextures.Add(p);
                     break;
             }
         }
+    }
+
+    private void HoldTextures(Material[] materials)
+    {
+        foreach (var mat in materials)
+            if (mat?.Texture is { } t) _heldTextures.Add(t);
     }
 
     /// <summary>A held mesh whose current version is not on the GPU yet (seen while gathering).</summary>

@@ -65,7 +65,7 @@ public class Game2SceneryTests
         Assert.True(roads.Count > 50);
         var views = roads.SelectMany(r => r.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).ToList();
         Assert.All(views, v => Assert.False(v.Enabled));
-        var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("TownRoads", StringComparison.Ordinal)).ToList();
+        var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("Roads", StringComparison.Ordinal)).ToList();
         Assert.Equal(views.Sum(v => v.Mesh!.TotalIndexCount), patches.Sum(p => p.Get<MeshView>()!.Mesh!.TotalIndexCount));
         // the surface, the white and the yellow marking: a draw each, not two per road
         Assert.InRange(patches.Sum(p => p.Get<MeshView>()!.Materials.Length), 1, 3 * patches.Count);

@@ -4,13 +4,14 @@ using ToyDrive.Engine;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// Draws the town's standing houses and trees from a few merged meshes, one per patch of ground,
-/// so hundreds of them cost a handful of draws. An object that starts to move (a hop, a tilt, a
-/// knock-away) is taken out of its patch at once and drawn on its own again; once it has stood
-/// still for a while it goes back into the patch. The roads, which never change once laid, are
-/// merged the same way. Only drawing changes: colliders and behaviour stay on the objects.
+/// Draws a road scene's standing houses and trees from a few merged meshes, one per square patch of
+/// ground, so hundreds of them cost a handful of draws. An object that starts to move (a hop, a
+/// tilt, a knock-away) is taken out of its patch at once and drawn on its own again; once it has
+/// stood still for a while it goes back into the patch. Finished roads with their markings are
+/// merged the same way as they appear, and leave their patch when they are erased. Only drawing
+/// changes: colliders and behaviour stay on the objects.
 /// </summary>
-public sealed class TownScenery : Component
+public sealed class MergedScenery : Component
 {
     /// <summary>The objects to merge (the controller's list of houses and trees).</summary>
     public Func<IReadOnlyList<SceneObject>>? source;
@@ -18,9 +19,8 @@ public sealed class TownScenery : Component
     /// <summary>The road holders to merge (the road builder's list).</summary>
     public Func<IReadOnlyList<SceneObject>>? roads;
 
-    /// <summary>Patches per side over the square |x|, |z| ≤ <see cref="halfExtent"/>.</summary>
-    public int patchesPerSide = 3;
-    public float halfExtent = 43f;
+    /// <summary>Side of a square patch of ground, in world units; the patches are centred on the origin.</summary>
+    public float patchSize = 86f / 3f;
 
     /// <summary>Seconds a new object must stand still before it is merged.</summary>
     public float settleSeconds = 0.5f;
@@ -33,9 +33,10 @@ public sealed class TownScenery : Component
 
     private readonly Dictionary<SceneObject, Member> _members = new();
     private readonly List<SceneObject> _gone = new();
-    private ScenePatch[] _patches = [];
+    private readonly Dictionary<(int, int), ScenePatch> _patches = new();
+    // null: too big for a patch, drawn on its own
+    private readonly Dictionary<SceneObject, ScenePatch?> _mergedRoads = new();
     private readonly List<ScenePatch> _roadPatches = new();
-    private int _roadsMerged;
 
     private sealed class Member
     {
@@ -50,48 +51,66 @@ public sealed class TownScenery : Component
     /// <summary>Number of objects drawn from the merged meshes now.</summary>
     public int MergedCount => _members.Values.Count(m => m.Patch is not null);
 
-    public override void Start()
-    {
-        var n = Math.Max(1, patchesPerSide);
-        _patches = new ScenePatch[n * n];
-        for (var i = 0; i < _patches.Length; i++)
-        {
-            var obj = Scene.CreateObject($"TownPatch{i:00}", Object);
-            _patches[i] = new ScenePatch(obj.Add<MeshView>(), $"TownPatch{i:00}");
-        }
-    }
+    /// <summary>Number of roads drawn from the merged meshes now.</summary>
+    public int MergedRoadCount => _mergedRoads.Values.Count(p => p is not null);
 
     public override void Update()
     {
-        MergeNewRoads();
+        MergeRoads();
         if (source is null) return;
         var now = Time.Time;
         var list = source();
         for (var i = 0; i < list.Count; i++) Watch(list[i], now);
         DropRemoved();
-        foreach (var p in _patches) p.RebuildIfDirty();
+        foreach (var p in _patches.Values) p.RebuildIfDirty();
     }
 
-    // roads are only ever added here, so each is merged once, as it appears
-    private void MergeNewRoads()
+    private void MergeRoads()
     {
         if (roads is null) return;
+        DropErasedRoads();
         var list = roads();
-        if (list.Count == _roadsMerged) return;
-        for (var i = _roadsMerged; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            var views = list[i].GetAllInChildren<MeshView>().Where(v => v.Mesh is not null).ToArray();
-            if (_roadPatches.Count == 0 || !_roadPatches[^1].TryAdd(list[i], views))
+            var road = list[i];
+            if (road.IsDestroyed || _mergedRoads.ContainsKey(road)) continue;
+            var views = road.GetAllInChildren<MeshView>().Where(v => v.Mesh is not null).ToArray();
+            if (_roadPatches.Count == 0 || !_roadPatches[^1].TryAdd(road, views))
             {
-                var obj = Scene.CreateObject($"TownRoads{_roadPatches.Count:00}", Object);
-                _roadPatches.Add(new ScenePatch(obj.Add<MeshView>(), obj.Name));
-                if (!_roadPatches[^1].TryAdd(list[i], views)) continue;
+                if (_roadPatches.Count == 0 || _roadPatches[^1].Count > 0) _roadPatches.Add(NewPatch($"Roads{_roadPatches.Count:00}"));
+                if (!_roadPatches[^1].TryAdd(road, views))
+                {
+                    _mergedRoads[road] = null;
+                    continue;
+                }
             }
+            _mergedRoads[road] = _roadPatches[^1];
             foreach (var v in views) v.Enabled = false;
         }
-        _roadsMerged = list.Count;
         foreach (var p in _roadPatches) p.RebuildIfDirty();
     }
+
+    // an erased road leaves at once: its views go with it, the patch must not keep drawing it
+    private void DropErasedRoads()
+    {
+        _gone.Clear();
+        foreach (var (road, patch) in _mergedRoads)
+            if (road.IsDestroyed)
+            {
+                patch?.Remove(road);
+                _gone.Add(road);
+            }
+        foreach (var road in _gone) _mergedRoads.Remove(road);
+    }
+
+    /// <summary>
+    /// Distance from the camera beyond which a patch draws its members' simpler looks: as far as the
+    /// members' own, plus the way from the patch's centre to its corner.
+    /// </summary>
+    public float farDistance = PlayTemplates.FarDistance;
+
+    private ScenePatch NewPatch(string name) =>
+        new(Scene.CreateObject(name, Object).Add<MeshView>(), name) { FarDistance = farDistance + patchSize * 0.71f };
 
     private void Watch(SceneObject obj, double now)
     {
@@ -144,10 +163,10 @@ public sealed class TownScenery : Component
 
     private ScenePatch PatchAt(Vector3 p)
     {
-        var n = Math.Max(1, patchesPerSide);
-        var size = 2 * halfExtent / n;
-        var i = Math.Clamp((int)MathF.Floor((p.X + halfExtent) / size), 0, n - 1);
-        var j = Math.Clamp((int)MathF.Floor((p.Z + halfExtent) / size), 0, n - 1);
-        return _patches[i * n + j];
+        var size = Math.Max(1f, patchSize);
+        var key = ((int)MathF.Floor(p.X / size + 0.5f), (int)MathF.Floor(p.Z / size + 0.5f));
+        if (!_patches.TryGetValue(key, out var patch))
+            _patches[key] = patch = NewPatch($"Patch{_patches.Count:00}");
+        return patch;
     }
 }
