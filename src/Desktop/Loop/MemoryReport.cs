@@ -42,6 +42,8 @@ internal static class MemoryReport
         yield return Line("resident peak", peak);
         yield return Line("managed heap in use", heap);
         yield return Line($"  pictures ({textures.Count})", pictures);
+        foreach (var t in textures.OrderByDescending(t => t.Pixels.Length).Take(3))
+            yield return Line($"    {t.Name} {t.Width} x {t.Height}", (long)t.Pixels.Length * ColorBytes);
         yield return Line($"  meshes ({meshes.Count})", meshBytes);
         yield return Line($"  sound clips ({clips.Count})", clipBytes);
         yield return Line($"  physics ({triangles} mesh triangles, estimated)", physics);

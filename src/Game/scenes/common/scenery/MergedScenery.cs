@@ -37,6 +37,10 @@ public sealed class MergedScenery : Component
     // null: too big for a patch, drawn on its own
     private readonly Dictionary<SceneObject, ScenePatch?> _mergedRoads = new();
     private readonly List<ScenePatch> _roadPatches = new();
+    // one pair for every patch: a patch is rebuilt each time a car knocks one of its objects, and
+    // buffers of a patch's size held by each patch would cost megabytes apiece
+    private readonly MeshBaker _baker = new();
+    private readonly MeshBaker _farBaker = new();
 
     private sealed class Member
     {
@@ -62,7 +66,7 @@ public sealed class MergedScenery : Component
         var list = source();
         for (var i = 0; i < list.Count; i++) Watch(list[i], now);
         DropRemoved();
-        foreach (var p in _patches.Values) p.RebuildIfDirty();
+        foreach (var p in _patches.Values) p.RebuildIfDirty(_baker, _farBaker);
     }
 
     private void MergeRoads()
@@ -87,7 +91,7 @@ public sealed class MergedScenery : Component
             _mergedRoads[road] = _roadPatches[^1];
             foreach (var v in views) v.Enabled = false;
         }
-        foreach (var p in _roadPatches) p.RebuildIfDirty();
+        foreach (var p in _roadPatches) p.RebuildIfDirty(_baker, _farBaker);
     }
 
     // an erased road leaves at once: its views go with it, the patch must not keep drawing it

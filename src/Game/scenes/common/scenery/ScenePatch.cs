@@ -15,15 +15,12 @@ internal sealed class ScenePatch
 
     private readonly MeshView _view;
     private readonly Mesh _mesh;
-    // the members' simpler looks, for a camera far away; null while no member has one
+    // the members' simpler looks, for a camera far away; not drawn while no member has one
     private readonly Mesh _farMesh;
-    private readonly MeshBaker _farBaker = new();
     private bool _hasFar;
     private readonly Dictionary<SceneObject, MeshView[]> _members = new();
     // each member view's mesh and its version as baked
     private readonly List<(MeshView View, Mesh? Mesh, int Version)> _baked = new();
-    // kept between rebuilds: a patch is rebuilt each time a car knocks one of its objects
-    private readonly MeshBaker _baker = new();
     private int _vertexCount;
     private bool _dirty;
 
@@ -60,12 +57,13 @@ internal sealed class ScenePatch
         _dirty = true;
     }
 
-    public void RebuildIfDirty()
+    /// <summary>Bakes the patch again if it changed, with the scenery's two bakers (near and far looks).</summary>
+    public void RebuildIfDirty(MeshBaker baker, MeshBaker farBaker)
     {
         if (!_dirty && !MemberMeshChanged()) return;
         _dirty = false;
-        _baker.Clear();
-        _farBaker.Clear();
+        baker.Clear();
+        farBaker.Clear();
         _baked.Clear();
         _hasFar = false;
         foreach (var views in _members.Values)
@@ -74,17 +72,17 @@ internal sealed class ScenePatch
                 _baked.Add((v, v.Mesh, v.Mesh?.Version ?? 0));
                 if (v.Mesh is null) continue;
                 var world = v.Transform.LocalToWorld;
-                _baker.Add(v.Mesh, v.Materials, world);
+                baker.Add(v.Mesh, v.Materials, world);
                 _hasFar |= v.FarMesh is not null;
-                _farBaker.Add(v.FarMesh ?? v.Mesh, v.FarMesh is null ? v.Materials : v.FarMaterials ?? v.Materials, world);
+                farBaker.Add(v.FarMesh ?? v.Mesh, v.FarMesh is null ? v.Materials : v.FarMaterials ?? v.Materials, world);
             }
         _vertexCount = _baked.Sum(b => b.Mesh?.Vertices.Length ?? 0);
-        _baker.WriteTo(_mesh, out var materials);
+        baker.WriteTo(_mesh, out var materials);
         _view.Materials = materials;
         _view.Mesh = _members.Count == 0 ? null : _mesh;
         if (_hasFar)
         {
-            _farBaker.WriteTo(_farMesh, out var farMaterials);
+            farBaker.WriteTo(_farMesh, out var farMaterials);
             _view.FarMesh = _farMesh;
             _view.FarMaterials = farMaterials;
         }
