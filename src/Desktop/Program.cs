@@ -7,10 +7,20 @@ public static class Program
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            Console.Error.WriteLine($"{ProgramInfo.Name}: {error} (see {ProgramInfo.Name} --help)");
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine(ProgramInfo.NameAndVersion);
+            return 0;
+        }
+        if (options.WriteIcon is { } iconFile) return WindowIcon.WriteFile(iconFile, Console.Error) ? 0 : 1;
         return App.Run(options);
     }
 }

@@ -20,10 +20,10 @@ public static class GameScenes
         r.Register("main", TitleScene.Build);
         r.Register(Game1Scene.Name, Game1Scene.Build);
         r.Register(Game2Scene.Name, Game2Scene.Build);
-        r.Register("game3", PlaceholderScene.For(3));
+        r.Register(Game3Scene.Name, Game3Scene.Build);
         r.Register("game4", PlaceholderScene.For(4));
-        r.Register("game5", PlaceholderScene.For(5));
-        r.Register("game6", PlaceholderScene.For(6));
+        r.Register(Game5Scene.Name, Game5Scene.Build);
+        r.Register(Game6Scene.Name, Game6Scene.Build);
         r.Register(Content.ShowroomScene.Name, Content.ShowroomScene.Build);
         return r;
     }

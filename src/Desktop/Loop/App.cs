@@ -18,14 +18,21 @@ internal static class App
             return 2;
         }
         var measuring = options.Frames is not null;
-        if (!GameWindow.Open(options, measuring, Console.Error)) return 1;
+        // checks and measurements leave the player's stored settings alone
+        var settingsPath = options.Smoke || measuring ? null : SettingsPath();
+        var lastWindow = settingsPath is null || options.WindowGiven ? null : WindowMemory.Stored(new SettingsStore(settingsPath));
+        // opened at the kept size at once; fitting it to the monitor needs the open window
+        var (width, height) = lastWindow is { } kept ? WindowMemory.Fit(kept.Width, kept.Height, 0, 0) : (options.Width, options.Height);
+        if (!GameWindow.Open(options with { Width = width, Height = height }, measuring, Console.Error)) return 1;
+        if (lastWindow is { } last) GameWindow.Restore(last);
+        StopSignals.Install();
         GameHost? host = null;
         try
         {
             host = new GameHost(scenes, new HostOptions
             {
-                // checks and measurements leave the player's stored settings alone
-                SettingsPath = options.Smoke || measuring ? null : SettingsPath(),
+                SettingsPath = settingsPath,
+                QuitLocked = options.NoQuit,
                 Seed = options.Seed,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
@@ -37,6 +44,11 @@ internal static class App
         }
         finally
         {
+            if (host is not null && settingsPath is not null)
+            {
+                var (w, h) = GameWindow.WindowedSize;
+                WindowMemory.Remember(host.Settings, w, h, GameWindow.IsFullscreen);
+            }
             host?.Settings.Flush();
             GameWindow.Close();
         }
@@ -49,7 +61,7 @@ internal static class App
         var input = new DesktopInput();
         var shots = options.ScreenshotDir is { } dir ? new Screenshots(dir, Console.Error) : null;
         var tour = options.Smoke ? new SmokeTour(host) : null;
-        if (options.Demo is { } stage) DemoStart.Prepare(host, stage);
+        if (options.Demo is { } stage) DemoStart.Prepare(host, stage, options.Scene);
         else if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
         var loop = new FrameLoop(host, renderer, input, audio, shots, tour)
         {

@@ -71,7 +71,7 @@ internal sealed class FrameLoop
         }
     }
 
-    private bool Continue() => !Raylib.WindowShouldClose() && !_host.QuitRequested && _tour is not { Done: true };
+    private bool Continue() => !Raylib.WindowShouldClose() && !_host.QuitRequested && !StopSignals.Asked && _tour is not { Done: true };
 
     /// <summary>
     /// One frame: draw what the last game step left, hand it to GL, then run the next game step while
@@ -109,6 +109,7 @@ internal sealed class FrameLoop
         var screen = _host.Screen;
         screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.Feed(_host.Input, (float)dt, screen.Width, screen.Height);
+        if (_input.FullscreenSwitchAsked) GameWindow.ToggleFullscreen();
         _renderer.Phases?.Mark("input");
         _host.Step(dt);
         _renderer.Phases?.Mark("game step");

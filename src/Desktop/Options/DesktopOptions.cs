@@ -12,6 +12,21 @@ public sealed record DesktopOptions
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
 
+    /// <summary>The window size or fullscreen was asked for on the command line: the remembered window is not restored.</summary>
+    public bool WindowGiven { get; init; }
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Print the program's name and version and exit.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>The parent lock for this run: the back key on the title no longer quits.</summary>
+    public bool NoQuit { get; init; }
+
+    /// <summary>Write the program's icon as a PNG to this file and exit.</summary>
+    public string? WriteIcon { get; init; }
+
     /// <summary>Scene to start in instead of the boot scene.</summary>
     public string? Scene { get; init; }
 
@@ -45,11 +60,15 @@ public sealed record DesktopOptions
     public IReadOnlyDictionary<string, int> Settings { get; init; } = new Dictionary<string, int>();
 
     public const string Usage =
-        "usage: ToyDrive [--width W --height H] [--fullscreen] [--scene NAME] [--screenshots DIR]\n" +
+        "usage: ToyDrive [--width W --height H] [--fullscreen] [--noquit] [--scene NAME] [--screenshots DIR]\n" +
         "                [--smoke] [--frames N [--bare] [--phases]] [--memory] [--seed N]\n" +
         "                [--demo STAGE] [--scene-option KEY=VALUE]... [--setting KEY=N]...\n" +
-        "  --width W, --height H  window size in pixels (default 1280 x 720)\n" +
-        "  --fullscreen           fill the screen\n" +
+        "       ToyDrive --help | --version | --write-icon FILE\n" +
+        "  --width W, --height H  window size in pixels (default: the last one, first 1280 x 720)\n" +
+        "  --fullscreen           fill the screen (F11 or Alt+Enter switches while playing)\n" +
+        "  --noquit               parent lock: the back key on the title does not quit; the window's\n" +
+        "                         close button or Ctrl+Shift+Q held for a second still do\n" +
+        "                         (--setting NoQuit=1 keeps the lock on, NoQuit=0 lifts it)\n" +
         "  --scene NAME           start in this scene instead of the title\n" +
         "  --screenshots DIR      save a PNG of each scene once it has settled\n" +
         "  --smoke                visit the title and each play scene, then exit (1 on any error)\n" +
@@ -59,9 +78,13 @@ public sealed record DesktopOptions
         "  --memory               print where the memory goes when the run ends\n" +
         "  --seed N               seed the game's random numbers\n" +
         "  --demo STAGE           draw roads, call cars and place houses in the road game first;\n" +
-        "                         STAGE: opening, field, near, cockpit, menu or help\n" +
+        "                         STAGE: opening, field, near, cockpit, menu or help;\n" +
+        "                         with --scene game3, drive the police car: opening, drive, knock or ending\n" +
         "  --scene-option K=V     a value for the scene builders (game2: layout=1..5)\n" +
-        "  --setting K=N          preset a stored setting (StartUpFirst02=1: help seen)";
+        "  --setting K=N          preset a stored setting (StartUpFirst02=1: help seen)\n" +
+        "  --write-icon FILE      write the program's icon as a PNG (for a desktop menu entry) and exit\n" +
+        "  -h, --help             show this help and exit\n" +
+        "  --version              show the program's name and version and exit";
 
     /// <summary>Reads the command line; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -78,9 +101,13 @@ public sealed record DesktopOptions
             }
             switch (arg)
             {
-                case "--width": o = o with { Width = Side(Next(), arg, ref error) }; break;
-                case "--height": o = o with { Height = Side(Next(), arg, ref error) }; break;
-                case "--fullscreen": o = o with { Fullscreen = true }; break;
+                case "-h" or "--help": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
+                case "--noquit": o = o with { NoQuit = true }; break;
+                case "--write-icon": o = o with { WriteIcon = Text(Next(), arg, ref error) }; break;
+                case "--width": o = o with { Width = Side(Next(), arg, ref error), WindowGiven = true }; break;
+                case "--height": o = o with { Height = Side(Next(), arg, ref error), WindowGiven = true }; break;
+                case "--fullscreen": o = o with { Fullscreen = true, WindowGiven = true }; break;
                 case "--scene": o = o with { Scene = Text(Next(), arg, ref error) }; break;
                 case "--screenshots": o = o with { ScreenshotDir = Text(Next(), arg, ref error) }; break;
                 case "--smoke": o = o with { Smoke = true }; break;
@@ -89,7 +116,7 @@ public sealed record DesktopOptions
                 case "--phases": o = o with { Phases = true }; break;
                 case "--memory": o = o with { Memory = true }; break;
                 case "--seed": o = o with { Seed = Number(Next(), arg, int.MinValue, int.MaxValue, ref error) }; break;
-                case "--demo": o = o with { Demo = Stage(Next(), arg, ref error) }; break;
+                case "--demo": o = o with { Demo = Text(Next(), arg, ref error) }; break;
                 case "--scene-option" when Pair(Next(), arg, ref error) is var (k, v):
                     o = o with { SceneOptions = new Dictionary<string, string>(o.SceneOptions) { [k] = v } };
                     break;
@@ -103,17 +130,16 @@ public sealed record DesktopOptions
         if (o.Bare && o.Frames is null) error = "--bare needs --frames N";
         else if (o.Phases && o.Frames is null) error = "--phases needs --frames N";
         else if (o.Smoke && o.Frames is not null) error = "--smoke and --frames do not go together";
-        else if (o.Demo is not null && (o.Smoke || o.Scene is not null)) error = "--demo plays the road game: no --smoke or --scene with it";
+        else if (o.Demo is not null && (o.Smoke || (o.Scene is not null && o.Scene != ToyDrive.Game.Game3Scene.Name)))
+            error = "--demo plays the road game, or game3 with --scene game3: no --smoke or other --scene with it";
+        else if (o.Demo is not null && !DemoStages(o.Scene).Contains(o.Demo))
+            error = $"--demo needs one of {string.Join(", ", DemoStages(o.Scene))}, not '{o.Demo}'";
         return error is null ? o : null;
     }
 
-    private static string Stage(string? value, string option, ref string? error)
-    {
-        var stage = Text(value, option, ref error);
-        if (error is null && !ToyDrive.Game.Game1Demo.Stages.Contains(stage))
-            error = $"{option} needs one of {string.Join(", ", ToyDrive.Game.Game1Demo.Stages)}, not '{stage}'";
-        return stage;
-    }
+    // the road game's stages, or the police car game's
+    private static string[] DemoStages(string? scene) =>
+        scene == ToyDrive.Game.Game3Scene.Name ? ToyDrive.Game.Game3Demo.Stages : ToyDrive.Game.Game1Demo.Stages;
 
     private static string Text(string? value, string option, ref string? error)
     {

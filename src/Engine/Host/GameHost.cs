@@ -12,6 +12,7 @@ public class GameHost
     private bool _stepping;
     private readonly List<ComponentError> _errors = new();
     private readonly TextWriter _log;
+    private readonly QuitCombination _quitCombination = new();
 
     public GameHost(SceneRegistry scenes, HostOptions? options = null)
     {
@@ -22,7 +23,7 @@ public class GameHost
         Random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         Settings = new SettingsStore(options.SettingsPath, _log);
-        Platform = new Platform(this, options.Language, options.NetworkReachable);
+        Platform = new Platform(this, options.Language, options.NetworkReachable, options.QuitLocked);
         Routines = new RoutineRunner(this);
         Audio = new AudioMixer();
         Scene = new Scene(this, "");
@@ -92,6 +93,7 @@ public class GameHost
     {
         Clock.Advance(realDt);
         Input.BeginFrame();
+        if (_quitCombination.Watch(Input, Clock.Dt)) RequestQuit();
         var scene = Scene;
         scene.Canvas.RoutePointer(Input);
         scene.RunStarts();

@@ -15,6 +15,9 @@ public sealed class HostOptions
     /// <summary>Network reachability; null asks the OS.</summary>
     public bool? NetworkReachable { get; init; }
 
+    /// <summary>The parent lock for this run: the game's own quit path stays closed (see <see cref="Platform.IsQuitLocked"/>).</summary>
+    public bool QuitLocked { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
 

@@ -14,6 +14,7 @@ public sealed class TouchInput
     private readonly HashSet<Key> _keys = new();
     private readonly HashSet<Key> _nextKeys = new();
     private bool _nextBack;
+    private bool _nextMenu;
 
     /// <summary>Touches of this frame, the primary finger (id 0) first.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
@@ -28,6 +29,9 @@ public sealed class TouchInput
 
     /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
     public bool BackKeyDown { get; private set; }
+
+    /// <summary>The menu key (a gamepad's Start) went down this frame.</summary>
+    public bool MenuKeyDown { get; private set; }
 
     public bool IsKeyHeld(Key key) => _keys.Contains(key);
 
@@ -71,6 +75,8 @@ public sealed class TouchInput
 
     public void PressBackKey() => _nextBack = true;
 
+    public void PressMenuKey() => _nextMenu = true;
+
     /// <summary>Keys held during the next frame.</summary>
     public void SetKeys(IEnumerable<Key> held)
     {
@@ -107,6 +113,8 @@ public sealed class TouchInput
         _hover = null;
         BackKeyDown = _nextBack;
         _nextBack = false;
+        MenuKeyDown = _nextMenu;
+        _nextMenu = false;
         _keys.Clear();
         foreach (var k in _nextKeys) _keys.Add(k);
     }

@@ -8,10 +8,15 @@ public sealed class Platform
 {
     private readonly GameHost _host;
     private readonly bool? _networkOverride;
+    private readonly bool _quitLocked;
 
-    internal Platform(GameHost host, string? language, bool? networkReachable)
+    /// <summary>Stored setting that keeps the parent lock on from one run to the next (1 on, 0 off).</summary>
+    public const string ParentLockKey = "NoQuit";
+
+    internal Platform(GameHost host, string? language, bool? networkReachable, bool quitLocked = false)
     {
         _host = host;
+        _quitLocked = quitLocked;
         Language = language ?? LanguageOf(CultureInfo.CurrentUICulture);
         _networkOverride = networkReachable;
     }
@@ -37,8 +42,17 @@ public sealed class Platform
     /// <summary>Opens a safe https address in the browser (see <see cref="UrlOpener"/>).</summary>
     public bool OpenUrl(string url) => Urls.Open(url);
 
-    /// <summary>Asks the program to end after this frame.</summary>
-    public void Quit() => _host.RequestQuit();
+    /// <summary>
+    /// The parent lock, asked for on the command line or kept as a stored setting: the game cannot
+    /// quit by itself. The window's close button and <see cref="QuitCombination"/> still end the program.
+    /// </summary>
+    public bool IsQuitLocked => _quitLocked || _host.Settings.GetInt(ParentLockKey, 0) != 0;
+
+    /// <summary>Asks the program to end after this frame; under the parent lock nothing happens.</summary>
+    public void Quit()
+    {
+        if (!IsQuitLocked) _host.RequestQuit();
+    }
 
     /// <summary>"Japanese", "English", … from a culture (the neutral language's English name).</summary>
     public static string LanguageOf(CultureInfo culture)

@@ -1,18 +1,19 @@
-using System.Globalization;
-
 namespace ToyDrive.Engine;
 
 /// <summary>
 /// Stored integer settings by key. Changes stay in memory until <see cref="Flush"/>, which writes
-/// the whole file atomically (temporary file, then rename), so a crash never leaves half a file.
-/// A missing, unreadable or corrupted file gives the defaults, never a crash.
+/// the whole file atomically (see <see cref="SettingsFile"/>), so a crash never leaves half a file.
+/// Another copy of the game may save the same file: a flush lays this copy's changes over what the
+/// file holds by then, so neither copy undoes the other's. A missing, unreadable, corrupted or odd
+/// file (a FIFO, a device, something huge) gives the defaults, never a crash or a hang.
 /// </summary>
 public sealed class SettingsStore
 {
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    // changes since the last flush; null marks a deleted key
+    private readonly Dictionary<string, int?> _changes = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly TextWriter _log;
-    private bool _dirty;
 
     public SettingsStore(string? path, TextWriter? log = null)
     {
@@ -33,76 +34,56 @@ public sealed class SettingsStore
     {
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
-        _dirty = true;
+        _changes[key] = value;
     }
 
-    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _changes[key] = null;
+    }
 
     /// <summary>Writes pending changes to the file. A failed write is logged and kept pending; the old file stays whole.</summary>
     public void Flush()
     {
-        if (!_dirty || _path is null) { _dirty = false; return; }
-        string? tmp = null;
-        var created = false;
+        if (_changes.Count == 0) return;
+        if (_path is null) { _changes.Clear(); return; }
         try
         {
-            var full = System.IO.Path.GetFullPath(_path);
-            var dir = System.IO.Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            tmp = full + ".tmp";
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                created = true;
-                using var w = new StreamWriter(fs);
-                foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
-                    w.WriteLine(k + "=" + v.ToString(CultureInfo.InvariantCulture));
-                w.Flush();
-                // on disk before the rename, so a power cut leaves the old file or the new one
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, full, overwrite: true);
-            _dirty = false;
+            using (SettingsFile.SaveTurn(_path))
+                SettingsFile.Write(_path, Merged());
+            _changes.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            if (created) TryDelete(tmp!);
             _log.WriteLine($"settings not saved ({e.Message})");
         }
     }
 
-    private static void TryDelete(string file)
+    // what the file holds now (another copy may have saved since we loaded) with our changes on top;
+    // a file that cannot be read gives way to what this copy knows
+    private Dictionary<string, int> Merged()
     {
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        var merged = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (SettingsFile.Read(_path!, merged, out _) != SettingsFile.Outcome.Read)
+        {
+            merged.Clear();
+            foreach (var (k, v) in _values) merged[k] = v;
+        }
+        foreach (var (k, v) in _changes)
+        {
+            if (v is { } value) merged[k] = value;
+            else merged.Remove(k);
+        }
+        return merged;
     }
-
-    // a settings file is a few lines; anything this big is not ours
-    private const long MaxFileBytes = 64 * 1024;
 
     private void Load()
     {
-        if (_path is null || !File.Exists(_path)) return;
-        try
-        {
-            if (new FileInfo(_path).Length > MaxFileBytes)
-            {
-                _log.WriteLine("settings file too large, using defaults");
-                return;
-            }
-            foreach (var line in File.ReadLines(_path))
-            {
-                var eq = line.IndexOf('=');
-                if (eq <= 0) continue;
-                var key = line[..eq].Trim();
-                // a damaged line is skipped; the rest of the file still counts
-                if (int.TryParse(line[(eq + 1)..].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
-                    _values[key] = v;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
+        if (_path is null) return;
+        if (SettingsFile.Read(_path, _values, out var why) == SettingsFile.Outcome.Refused)
         {
             _values.Clear();
-            _log.WriteLine($"settings unreadable, using defaults ({e.Message})");
+            _log.WriteLine(why);
         }
     }
 }

@@ -20,6 +20,13 @@ public static class Geo
     /// <summary>atan2(dz, dx) in degrees.</summary>
     public static float Heading(Vector3 d) => MathF.Atan2(d.Z, d.X) * RadToDeg;
 
+    /// <summary>Signed heading difference d2 − d1 in degrees, wrapped into (−180, 180].</summary>
+    public static float DegSa(float d1, float d2)
+    {
+        var t = (d2 - d1) - MathF.Floor((d2 - d1) / 360f) * 360f;
+        return t > 180f ? t - 360f : t;
+    }
+
     /// <summary>Adds or subtracts 360 until the angle lies in [0, 360); a non-finite angle gives 0.</summary>
     public static float ChgDeg(float a)
     {

@@ -27,6 +27,21 @@ public partial class gameInfo
         cam.Transform.Position = v;
     }
 
+    /// <summary>
+    /// Keeps a car's next position <paramref name="t"/> inside the field: each edge it crosses (left,
+    /// right, bottom, top in that order; exactly on the edge is inside) puts it on that edge and
+    /// mirrors that component of <paramref name="dir"/>. Returns how many edges it met, 0 to 2.
+    /// </summary>
+    public int BounceInField(ref Vector3 t, ref Vector3 dir)
+    {
+        var n = 0;
+        if (t.X < -gsWidthMax2) { t.X = -gsWidthMax2; dir.X = -dir.X; n++; }
+        if (t.X > gsWidthMax2) { t.X = gsWidthMax2; dir.X = -dir.X; n++; }
+        if (t.Z < -gsHeightMax2) { t.Z = -gsHeightMax2; dir.Z = -dir.Z; n++; }
+        if (t.Z > gsHeightMax2) { t.Z = gsHeightMax2; dir.Z = -dir.Z; n++; }
+        return n;
+    }
+
     /// <summary><paramref name="sz"/> pixels in world units of an orthographic camera.</summary>
     public float pixTo3D(Camera orthoCam, float sz) => sz * 2f * orthoCam.OrthographicSize / Screen.Height;
 

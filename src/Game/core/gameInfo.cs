@@ -48,15 +48,18 @@ public partial class gameInfo : Component
     /// <summary>Game 6: a 66 × 66 field.</summary>
     public void Init6(Camera _cam, float CameraMaxY) => InitCommon(_cam, CameraMaxY, 66f, fourPieces: true);
 
+    // what the initialiser was given, to measure again when the window changes shape
+    private float _cameraMaxY;
+    private float _fixedSize;
+    private int _screenVersion;
+
     // fixedSize 0 measures the field from the camera's highest view
     private void InitCommon(Camera _cam, float CameraMaxY, float fixedSize, bool fourPieces)
     {
         cam = _cam;
-        ScreenW = Screen.Width;
-        ScreenH = Screen.Height;
-        ScreenW2 = ScreenW * 0.5f;
-        ScreenH2 = ScreenH * 0.5f;
-        WperH = ScreenW / ScreenH;
+        _cameraMaxY = CameraMaxY;
+        _fixedSize = fixedSize;
+        MeasureScreen();
         RoadLeft = getFlagInt("IsRoadLeft", 1) == 1;
 
         var y0 = _cam.Transform.Position.Y;
@@ -67,6 +70,41 @@ public partial class gameInfo : Component
 
         if (fourPieces) PlaceFourPieces();
         else PlaceSinglePiece();
+        ScaleBorderTextures();
+    }
+
+    /// <summary>
+    /// A resized window: the screen metrics, and where the field is measured from the screen (game 1)
+    /// the field, its borders and the overhead view in it, follow the new shape before anyone reads them.
+    /// </summary>
+    public override void Update()
+    {
+        if (cam is null || _screenVersion == Screen.Version) return;
+        MeasureScreen();
+        if (_fixedSize > 0f) return;
+        var at = cam.Transform.Position;
+        cam.Transform.Position = new Vector3(0f, _cameraMaxY, 0f);
+        MeasureField(cam, _cameraMaxY);
+        cam.Transform.Position = at;
+        PlaceFourPieces();
+        ScaleBorderTextures();
+        // the field is wider than the camera's widest view, so this only ever pulls the view back in
+        getSetCamWidthHeight(cam, ref at);
+    }
+
+    private void MeasureScreen()
+    {
+        _screenVersion = Screen.Version;
+        ScreenW = Screen.Width;
+        ScreenH = Screen.Height;
+        ScreenW2 = ScreenW * 0.5f;
+        ScreenH2 = ScreenH * 0.5f;
+        WperH = ScreenW / ScreenH;
+    }
+
+    // the border texture repeats once per world unit along each piece
+    private void ScaleBorderTextures()
+    {
         if (matWakuLR is not null) matWakuLR.MainTextureScale = new Vector2(MathF.Truncate(gsHeightMax), 1f);
         if (matWakuTB is not null) matWakuTB.MainTextureScale = new Vector2(MathF.Truncate(gsWidthMax), 1f);
     }

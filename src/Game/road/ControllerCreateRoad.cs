@@ -44,6 +44,7 @@ public partial class ControllerCreateRoad : RoadMeshBuilder
         view.Mesh = mesh;
         SetCollisionMesh(go, mesh);
         DropWork();
+        BeforeMarking(go);
         if (go.FindChild("line") is { } marking)
         {
             if (Random.Value >= 0.5f) MakeRoadLine(marking);
@@ -51,6 +52,9 @@ public partial class ControllerCreateRoad : RoadMeshBuilder
         }
         road.Add(go);
     }
+
+    /// <summary>After the surface of <paramref name="go"/> is built, before its marking.</summary>
+    protected virtual void BeforeMarking(SceneObject go) { }
 
     /// <summary>Removes every road holder from the scene.</summary>
     public void allClear()

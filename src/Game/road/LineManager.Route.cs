@@ -143,7 +143,7 @@ public partial class LineManager
         var cnDeg1 = Geo.Heading(-cnV1);
         var cnDeg2 = Geo.Heading(cnV2);
         var m = roadLeft ? Geo.ChgDeg(cnDeg1 - cnDeg2) : Geo.ChgDeg(cnDeg2 - cnDeg1);
-        if (m > BendDeg)
+        if (m > LaneGeometry.BendDeg)
         {
             nexts.Add(ip2 + cnL1);
             nexts.Add(ip2 + cnL2);

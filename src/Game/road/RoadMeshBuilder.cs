@@ -93,6 +93,9 @@ public abstract partial class RoadMeshBuilder : Component
         return true;
     }
 
+    /// <summary>After each step of the surface walk, with the new edge points in nextLV and nextRV.</summary>
+    protected virtual void OnWalkStep() { }
+
     /// <summary>End of the last point, where a loop's closing quad starts.</summary>
     public abstract void getLastPoint(out Vector3 left, out Vector3 right);
 
@@ -113,6 +116,7 @@ public abstract partial class RoadMeshBuilder : Component
             bkVecR = nextRV;
             if (Square == 0) EmitQuadEnd(nextLV, nextRV);
             else EmitTriangleEnd(Square == 1 ? nextLV : nextRV);
+            OnWalkStep();
         }
         // the pair appended just before the walk ended belongs to no triangle
         ver.RemoveRange(ver.Count - 2, 2);

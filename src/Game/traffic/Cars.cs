@@ -8,7 +8,7 @@ namespace ToyDrive.Game;
 /// touched point when called, drives straight on (bouncing off the field edges) when off the road,
 /// and can be taken over from the cockpit. The scene controller moves it once per frame.
 /// </summary>
-public class Cars : Component
+public class Cars : Component, IDrivenCar
 {
     public const float _MoveSpeedMin = 3.0f;
     public const float _MoveSpeedMaxNml = 6.0f;
@@ -47,6 +47,8 @@ public class Cars : Component
     public Quaternion jumpQBk = Quaternion.Identity;
     public float jumpRotate;
     public Vector3 DirectionVecBk;
+
+    float IDrivenCar.MoveSpeed => MoveSpeed;
 
     public override void Awake()
     {
@@ -162,23 +164,10 @@ public class Cars : Component
     public void Brake() => MoveSpeed = MathF.Max(MoveSpeed - Time.Dt * _MoveSpeedMax, 0f);
 
     /// <summary>Steers by the wheel angle <paramref name="roll"/> in degrees (positive turns left).</summary>
-    public void Handle(float roll)
-    {
-        // counter-clockwise seen from above is a negative turn about the vertical
-        var hVec = Vector3.Transform(DirectionVec, Angles.Yaw(-Time.Dt * roll));
-        var hF = Sub(Transform.EulerAngles.Y, Angles.ToEuler(Angles.LookRotation(hVec)).Y);
-        // the heading never gets 170° or more away from where the body faces
-        if (MathF.Abs(hF) < 170f) DirectionVec = hVec;
-        DirectionVecBk = DirectionVec;
-    }
+    public void Handle(float roll) => Steering.Handle(Transform, ref DirectionVec, ref DirectionVecBk, roll, Time.Dt);
 
     /// <summary>Blends the heading back toward the body as the released wheel returns (<paramref name="rollPer"/> = |angle| / 170).</summary>
-    public void HandleBack(float rollPer)
-    {
-        var hVec = Transform.Forward;
-        var f = Math.Clamp(1f - rollPer, 0f, 1f);
-        DirectionVec = DirectionVecBk + (hVec - DirectionVecBk) * f;
-    }
+    public void HandleBack(float rollPer) => DirectionVec = Steering.HandleBack(Transform, DirectionVecBk, rollPer);
 
     public Vector3 getVector() => DirectionVec;
 
@@ -251,11 +240,7 @@ public class Cars : Component
     private void Bounce(ref Vector3 t)
     {
         if (ginfo is null) return;
-        float w = ginfo.gsWidthMax2, h = ginfo.gsHeightMax2;
-        if (t.X < -w) { t.X = -w; DirectionVec.X = -DirectionVec.X; HitEdge(); }
-        if (t.X > w) { t.X = w; DirectionVec.X = -DirectionVec.X; HitEdge(); }
-        if (t.Z < -h) { t.Z = -h; DirectionVec.Z = -DirectionVec.Z; HitEdge(); }
-        if (t.Z > h) { t.Z = h; DirectionVec.Z = -DirectionVec.Z; HitEdge(); }
+        for (var n = ginfo.BounceInField(ref t, ref DirectionVec); n > 0; n--) HitEdge();
     }
 
     private void HitEdge()
@@ -333,13 +318,6 @@ public class Cars : Component
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Angles.LookRotation(dir), f);
     }
 
-    private float Sub(float d1, float d2) => ginfo?.getDegSa(d1, d2) ?? DegSa(d1, d2);
-
-    private static float DegSa(float d1, float d2)
-    {
-        var t = (d2 - d1) - MathF.Floor((d2 - d1) / 360f) * 360f;
-        return t > 180f ? t - 360f : t;
-    }
 
     private static Vector3 Norm(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.Zero;
 

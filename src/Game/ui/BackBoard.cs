@@ -3,10 +3,16 @@ using ToyDrive.Engine;
 
 namespace ToyDrive.Game;
 
-/// <summary>Stretches a 10 × 10 ground board to cover the background camera's whole view, with 0.1 units to spare.</summary>
+/// <summary>
+/// Stretches a 10 × 10 ground board to cover the background camera's whole view, with 0.1 units to
+/// spare, and keeps the tiles of its carpet square whatever the window's shape.
+/// </summary>
 public sealed class BackBoard : Component
 {
     public Camera? cam;
+    public Material? carpet;
+    // world units across one carpet tile
+    public float carpetTile = 3f;
     private int _screenVersion = -1;
     private float _size = -1;
 
@@ -22,6 +28,8 @@ public sealed class BackBoard : Component
     {
         _screenVersion = Screen.Version;
         var s = _size = cam?.OrthographicSize ?? 5f;
-        Transform.LocalScale = new Vector3((2 * s * Screen.Width / Screen.Height + 0.1f) / 10f, 1, (2 * s + 0.1f) / 10f);
+        var aspect = Screen.Width / (float)Screen.Height;
+        Transform.LocalScale = new Vector3((2 * s * aspect + 0.1f) / 10f, 1, (2 * s + 0.1f) / 10f);
+        if (carpet is not null) carpet.MainTextureScale = new Vector2(2 * s * aspect, 2 * s) / carpetTile;
     }
 }

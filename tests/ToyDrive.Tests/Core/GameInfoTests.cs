@@ -89,6 +89,12 @@ public class GameInfoTests
             Near(new Vector3(0, 0.5f, -half), pieces[4].Transform.Position);
         }
         else Assert.Equal(new Vector3(size, 1, 1), pieces[2].Transform.LocalScale);
+
+        // a resized window changes the screen metrics, never a fixed field
+        w.Host.Screen.Resize(1000, 800);
+        w.Host.Frame();
+        Assert.Equal((1000f, 800f, 500f, 400f, 1.25f), (w.Info.ScreenW, w.Info.ScreenH, w.Info.ScreenW2, w.Info.ScreenH2, w.Info.WperH));
+        Assert.Equal((half, half), (w.Info.gsWidthMax2, w.Info.gsHeightMax2));
     }
 
     [Theory]

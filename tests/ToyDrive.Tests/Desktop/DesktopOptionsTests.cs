@@ -32,27 +32,33 @@ public class DesktopOptionsTests
     [InlineData("--bare")]
     [InlineData("--phases")]
     [InlineData("--smoke", "--frames", "10")]
+    [InlineData("--write-icon")]
+    [InlineData("-x")]
     public void Mistakes_AreRefusedWithAReason(params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
 
-    [Fact]
-    public void UnknownOption_ExitsWithCode2BeforeAnyWindow()
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    [InlineData("--noquit")]
+    [InlineData("--write-icon", "icon.png")]
+    public void DesktopConventions_AreRead(params string[] args)
     {
-        var err = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(err);
-        try
-        {
-            Assert.Equal(2, Program.Main(["--nope"]));
-        }
-        finally
-        {
-            Console.SetError(old);
-        }
-        Assert.Contains("unknown option '--nope'", err.ToString());
-        Assert.Contains("usage: ToyDrive", err.ToString());
+        var o = DesktopOptions.Parse(args, out var error)!;
+        Assert.Null(error);
+        Assert.Equal((args[0] is "--help" or "-h", args[0] == "--version", args[0] == "--noquit", args[0] == "--write-icon" ? "icon.png" : null),
+            (o.Help, o.Version, o.NoQuit, o.WriteIcon));
+        Assert.False(o.WindowGiven);
     }
+
+    [Theory]
+    [InlineData("--width", "800")]
+    [InlineData("--height", "600")]
+    [InlineData("--fullscreen")]
+    public void WindowOnTheCommandLine_WinsOverTheRememberedOne(params string[] args) =>
+        Assert.True(DesktopOptions.Parse(args, out _)!.WindowGiven);
 }

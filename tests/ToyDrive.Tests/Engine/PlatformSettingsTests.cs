@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using ToyDrive.Engine;
 
@@ -14,6 +15,9 @@ public class PlatformSettingsTests : IDisposable
 
     private string FilePath => Path.Combine(_dir, "settings.txt");
 
+    // saves leave the settings file and the lock file by which copies take turns, nothing else
+    private string[] TempFiles() => Directory.GetFileSystemEntries(_dir).Where(f => !f.EndsWith("settings.txt") && !f.EndsWith("settings.txt.lock")).ToArray();
+
     private HeadlessHost Host() => new(new SceneRegistry(), new HostOptions { SettingsPath = FilePath, Log = _log });
 
     [Fact]
@@ -29,7 +33,7 @@ public class PlatformSettingsTests : IDisposable
         Assert.Equal(1, second.Settings.GetInt("IsSound", 3));
         Assert.Equal(1, second.Settings.GetInt("StartUpFirst02"));
         Assert.Equal(1, second.Settings.GetInt("IsBgm", 1));
-        Assert.Equal([FilePath], Directory.GetFileSystemEntries(_dir));
+        Assert.Empty(TempFiles());
     }
 
     public static TheoryData<string, byte[], int, int> Damaged => new()
@@ -65,7 +69,31 @@ public class PlatformSettingsTests : IDisposable
         store.SetInt("IsSound", 1);
         store.Flush();
         Assert.Contains("not saved", _log.ToString());
-        Assert.Equal([FilePath], Directory.GetFileSystemEntries(_dir));
+        Assert.Empty(TempFiles());
+    }
+
+    [Theory]
+    [InlineData("fifo", "a FIFO")]
+    [InlineData("link to an endless device", "a character device")]
+    [InlineData("1 MB file", "too large")]
+    public async Task OddThingInPlaceOfTheFile_GivesTheDefaultsAtOnce_WithOneLogLine_AndSavingStillWorks(string kind, string said)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        switch (kind)
+        {
+            case "fifo": await Process.Start("mkfifo", [FilePath])!.WaitForExitAsync(); break;
+            case "link to an endless device": File.CreateSymbolicLink(FilePath, "/dev/zero"); break;
+            default: File.WriteAllText(FilePath, "IsSound=0\n" + string.Concat(Enumerable.Repeat("IsBgm=0\n", 1 << 17))); break;
+        }
+        // a FIFO waits for a writer and a device never ends: the load must not
+        var store = await Task.Run(() => Host().Settings).WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.Equal(3, store.GetInt("IsSound", 3));
+        var lines = _log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(said, Assert.Single(lines));
+
+        store.SetInt("IsSound", 1);
+        await Task.Run(store.Flush).WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.Equal(1, Host().Settings.GetInt("IsSound", 3));
     }
 
     [Fact]
@@ -81,21 +109,38 @@ public class PlatformSettingsTests : IDisposable
     }
 
     [Fact]
-    public void InterruptedWrite_LeavesTheOldFileWhole_AndTheChangePending()
+    public void FailedWrite_LeavesNoTempFile_AndKeepsTheChangePendingUntilAFlushSucceeds()
     {
         var store = Host().Settings;
         store.SetInt("IsSound", 2);
         store.Flush();
-        // the temporary file cannot be made: the write fails before the old file is touched
-        Directory.CreateDirectory(FilePath + ".tmp");
+        // the rename cannot replace a folder that holds something (a cut-off save is the copies' test)
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(Path.Combine(FilePath, "x"), "");
         store.SetInt("IsSound", 0);
         store.Flush();
         Assert.Contains("not saved", _log.ToString());
-        Assert.Equal(2, Host().Settings.GetInt("IsSound", 3));
+        Assert.Empty(TempFiles());
 
-        Directory.Delete(FilePath + ".tmp");
+        Directory.Delete(FilePath, recursive: true);
         store.Flush();
         Assert.Equal(0, Host().Settings.GetInt("IsSound", 3));
-        Assert.Equal([FilePath], Directory.GetFileSystemEntries(_dir));
+        Assert.Empty(TempFiles());
+    }
+
+    [Fact]
+    public void LeftoverTempFiles_OfGoneOrOldSaves_AreRemovedByTheNextSave()
+    {
+        // a save of a process that is gone, an old one, and one that may still be running
+        var gone = FilePath + ".999999999.a.tmp";
+        var old = FilePath + $".{Environment.ProcessId}.b.tmp";
+        var running = FilePath + $".{Environment.ProcessId}.c.tmp";
+        foreach (var f in new[] { gone, old, running }) File.WriteAllText(f, "IsSound=");
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddMinutes(-5));
+        var store = Host().Settings;
+        store.SetInt("IsSound", 1);
+        store.Flush();
+        Assert.Equal([running], TempFiles());
     }
 }

@@ -11,11 +11,15 @@ public class StoredSettingsTests
         try
         {
             var first = ShellKit.Start("game3", settingsPath: path);
+            first.Settings.SetInt("StartUpFirst03", 1);
             first.RunSeconds(2.1f);
-            // sound toggle to state 2 (level 1), music off
-            ShellKit.TapObject(first, "BtnSound");
-            ShellKit.TapObject(first, "BtnSound");
-            ShellKit.TapObject(first, "BtnBgm");
+            // a touch skips the opening; then the menu's sound toggle to state 2 (level 1), music off
+            first.Tap(new System.Numerics.Vector2(640, 300));
+            first.RunSeconds(0.5f);
+            ShellKit.TapObject(first, "btnMenu");
+            ShellKit.TapObject(first, "menu sound");
+            ShellKit.TapObject(first, "menu sound");
+            ShellKit.TapObject(first, "menu music");
             first.Back();
             ShellKit.RunUntilScene(first, "Main");
 

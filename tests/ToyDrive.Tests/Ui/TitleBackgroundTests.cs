@@ -88,10 +88,13 @@ public class TitleBackgroundTests
     {
         var (kit, _, cam) = Background();
         var board = kit.Scene.CreateObject("board");
-        board.Add(new BackBoard { cam = cam });
+        var carpet = new Material("carpet", Color.White);
+        board.Add(new BackBoard { cam = cam, carpet = carpet, carpetTile = 3f });
         Assert.Equal(new Vector3((2 * 6 * 1280 / 720f + 0.1f) / 10, 1, (12 + 0.1f) / 10), board.Transform.LocalScale);
         kit.Host.Screen.Resize(720, 720);
         kit.Host.Frame();
         Assert.Equal(1.21f, board.Transform.LocalScale.X, 4);
+        // the carpet's tiles stay square in the new shape
+        Assert.Equal(new Vector2(4, 4), carpet.MainTextureScale);
     }
 }

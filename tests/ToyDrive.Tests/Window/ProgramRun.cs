@@ -9,17 +9,23 @@ internal sealed class ProgramRun : IDisposable
     private readonly Process _process;
     private readonly BlockingCollection<string> _lines = new();
     private readonly ConcurrentQueue<string> _all = new();
+    private readonly ConcurrentQueue<string> _out = new();
+    private readonly ConcurrentQueue<string> _err = new();
 
-    public ProgramRun(params string[] args)
+    public ProgramRun(params string[] args) : this(new Dictionary<string, string?>(), args) { }
+
+    /// <summary>With <paramref name="environment"/> changed (a null value removes the variable).</summary>
+    public ProgramRun(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = Start();
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (k, v) in environment) start.Environment[k] = v;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
         _process = new Process { StartInfo = start };
-        _process.OutputDataReceived += (_, e) => Add(e.Data);
-        _process.ErrorDataReceived += (_, e) => Add(e.Data);
+        _process.OutputDataReceived += (_, e) => Add(e.Data, _out);
+        _process.ErrorDataReceived += (_, e) => Add(e.Data, _err);
         _process.Start();
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
@@ -28,10 +34,17 @@ internal sealed class ProgramRun : IDisposable
     /// <summary>Everything printed so far, both streams.</summary>
     public string Output => string.Join("\n", _all);
 
-    private void Add(string? line)
+    /// <summary>The lines printed so far on standard output.</summary>
+    public IReadOnlyList<string> StandardOutput => _out.ToArray();
+
+    /// <summary>The lines printed so far on standard error.</summary>
+    public IReadOnlyList<string> StandardError => _err.ToArray();
+
+    private void Add(string? line, ConcurrentQueue<string> stream)
     {
         if (line is null) return;
         _all.Enqueue(line);
+        stream.Enqueue(line);
         _lines.Add(line);
     }
 

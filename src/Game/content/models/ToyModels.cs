@@ -87,7 +87,7 @@ public static class ToyModels
     /// <summary>The bright colours the block tower picks from.</summary>
     public static IReadOnlyList<Engine.Material> BlockMaterials => BlockBuilder.Materials.Value;
 
-    /// <summary>A balloon on a string: the balloon floats 1.3 to 2.7 above the origin.</summary>
+    /// <summary>A balloon on a short string tied to a weight: the balloon floats 0.85 to 2.3 above the origin.</summary>
     public static Model Balloon() => Single("balloon");
 
     /// <summary>A spring board 2 × 2, 0.35 high.</summary>

@@ -9,10 +9,10 @@ public static class HelpPages
         new Action<Painter>[]
         {
             SceneArt.DrawRoad, SceneArt.CallCar, SceneArt.Place, SceneArt.Drive, SceneArt.Town,
-            SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom,
+            SceneArt.Catch, SceneArt.Flee, SceneArt.Maze, SceneArt.ToyRoom, SceneArt.KnockUp, SceneArt.AllCaught, SceneArt.CarSwap,
         }.Select((draw, i) => new Lazy<Texture>(() => Picture(i, draw))).ToArray();
 
-    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8;
+    private const int DrawRoad = 0, CallCar = 1, Place = 2, Drive = 3, Town = 4, Catch = 5, Flee = 6, Maze = 7, ToyRoom = 8, KnockUp = 9, AllCaught = 10, CarSwap = 11;
 
     private static readonly (int Art, string English, string Japanese)[][] Games =
     [
@@ -29,6 +29,8 @@ public static class HelpPages
         [
             (Catch, "Catch every car with the police car!", "パトカーで くるまを ぜんぶ つかまえよう!"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (KnockUp, "Touch a car and it jumps up!", "くるまに さわると ぴょーんと とぶよ!"),
+            (AllCaught, "Catch them all and you win!", "ぜんぶ つかまえたら だいせいこう!"),
         ],
         [
             (Flee, "Run away from the police cars!", "パトカーから にげよう!"),
@@ -41,8 +43,12 @@ public static class HelpPages
         [
             (ToyRoom, "Bump into the toys and see what happens!", "おもちゃに ぶつかって みよう!"),
             (Drive, "Turn the wheel and press the pedals!", "ハンドルを まわして ペダルを ふもう!"),
+            (CarSwap, "Press the car button to drive another car!", "くるまの ボタンで ほかの くるまに のれるよ!"),
         ],
     ];
+
+    /// <summary>The picture of the game 3 ending: the police car under stars and confetti (256 × 192, round corners).</summary>
+    public static Texture AllCaughtPicture => Art[AllCaught].Value;
 
     /// <summary>The pages of game <paramref name="game"/> (1 to 6) in order.</summary>
     public static IReadOnlyList<HelpPage> For(int game)

@@ -25,6 +25,9 @@ public static class Pictures
     /// <summary>Faces of the laughing ball: 0 the calm smile, 1.. the laughing faces (cycle them in order).</summary>
     public static IReadOnlyList<Texture> LaughingFaces => Faces.Value;
 
+    /// <summary>The program's icon (a smiling toy car), <paramref name="size"/> pixels square with clear corners.</summary>
+    public static Texture ProgramIcon(int size) => ProgramIconArt.Draw(Math.Clamp(size, 16, 1024));
+
     /// <summary>The title button picture of game <paramref name="game"/> (1 to 6), 256 × 192 with clear corners.</summary>
     public static Texture TitleButton(int game) => Titles[Math.Clamp(game, 1, Titles.Length) - 1].Value;
 }

@@ -70,6 +70,39 @@ internal static partial class SceneArt
         Bump(p, new Vector2(0.76f, 0.48f), 0.07f);
     }
 
+    /// <summary>A touched toy car flying up off the grass with a bump, the police car below it.</summary>
+    public static void KnockUp(Painter p)
+    {
+        Sky(p, 0.3f);
+        ClipArt.Car(p, new Vector2(0.36f, 0.22f), 0.46f, Palette.White, police: true);
+        // the arc the flying car takes, dotted
+        for (var t = 0.1f; t < 0.95f; t += 0.12f)
+            p.Fill(Shapes2D.Circle(new Vector2(0.62f + 0.4f * t, 0.25f + 0.5f * MathF.Sin(t * MathF.PI * 0.8f)), 0.014f), Palette.White);
+        ClipArt.Car(p, new Vector2(0.95f, 0.68f), 0.32f, Palette.Yellow);
+        Bump(p, new Vector2(0.66f, 0.32f), 0.08f);
+        Bump(p, new Vector2(1.16f, 0.86f), 0.05f);
+    }
+
+    /// <summary>Every car caught: the police car under a shower of stars and confetti.</summary>
+    public static void AllCaught(Painter p)
+    {
+        Sky(p, 0.34f);
+        Color[] confetti = [Palette.Pink, Palette.Yellow, Palette.Sky, Palette.Green, Palette.Orange, Palette.Purple];
+        for (var i = 0; i < 26; i++)
+        {
+            // a fixed scatter over the sky, the same on every run
+            var x = 0.06f + (i * 0.379f) % 1.22f;
+            var y = 0.45f + (i * 0.617f) % 0.5f;
+            p.Fill(Shapes2D.Rect(new Vector2(x, y), new Vector2(x + 0.03f, y + 0.018f)), confetti[i % confetti.Length]);
+        }
+        foreach (var (c, r) in new[] { (new Vector2(0.3f, 0.78f), 0.09f), (new Vector2(0.67f, 0.86f), 0.12f), (new Vector2(1.05f, 0.76f), 0.09f) })
+        {
+            p.Fill(Shapes2D.Star(c, r, r * 0.45f).Grow(r * 0.12f), ClipArt.Ink);
+            p.Fill(Shapes2D.Star(c, r, r * 0.45f), Palette.Gold);
+        }
+        ClipArt.Car(p, new Vector2(0.67f, 0.3f), 0.6f, Palette.White, police: true);
+    }
+
     /// <summary>Running away: the child's car ahead of two police cars.</summary>
     public static void Flee(Painter p)
     {
@@ -110,5 +143,22 @@ internal static partial class SceneArt
         p.Fill(Shapes2D.Ellipse(new Vector2(1.04f, 0.84f), new Vector2(0.08f, 0.1f)), Palette.Pink);
         ClipArt.Car(p, new Vector2(0.65f, 0.3f), 0.36f, Palette.Teal);
         Bump(p, new Vector2(0.86f, 0.36f), 0.05f);
+    }
+
+    /// <summary>Changing cars in the toy room: a tap on the round car button, and the wheel goes from one car to the next.</summary>
+    public static void CarSwap(Painter p)
+    {
+        p.Fill(Shapes2D.Rect(Vector2.Zero, new Vector2(Width, 1)), Palette.Wood);
+        for (var x = 0.0f; x < Width; x += 0.22f)
+            p.Fill(Shapes2D.Line(new Vector2(x, 0), new Vector2(x, 1), 0.008f), Palette.Shade(Palette.Wood, -0.2f));
+        ClipArt.Car(p, new Vector2(0.3f, 0.3f), 0.34f, Palette.Teal);
+        ClipArt.Car(p, new Vector2(0.98f, 0.3f), 0.34f, Palette.Orange, flip: true);
+        p.Fill(Shapes2D.Path(0.035f, new(0.36f, 0.55f), new(0.5f, 0.68f), new(0.72f, 0.7f), new(0.86f, 0.6f)), Palette.White);
+        ClipArt.Arrow(p, new Vector2(0.84f, 0.62f), new Vector2(0.93f, 0.52f), 0.035f, Palette.White);
+        p.Fill(Shapes2D.Circle(new Vector2(0.64f, 0.86f), 0.11f).Grow(0.012f), ClipArt.Ink);
+        p.Fill(Shapes2D.Circle(new Vector2(0.64f, 0.86f), 0.11f), Palette.Yellow);
+        ClipArt.Car(p, new Vector2(0.64f, 0.84f), 0.13f, Palette.Red);
+        Tap(p, new Vector2(0.7f, 0.8f), 0.06f);
+        Finger(p, new Vector2(0.72f, 0.78f), 0.22f);
     }
 }

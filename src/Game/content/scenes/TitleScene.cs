@@ -51,14 +51,12 @@ public static class TitleScene
         cam.OrthographicSize = 4.8f;
         cam.Background = Palette.Grass;
 
+        // square tiles of the carpet about 3 units across
+        var carpet = ToyMaterials.NewGround(Textures.ShowroomFloor, 1f, "title mat");
         var board = scene.CreateObject("BackBoard");
-        board.Add<BackBoard>().cam = cam;
+        board.Add(new BackBoard { cam = cam, carpet = carpet, carpetTile = 3f });
         var mat = scene.CreateObject("Mat", board);
         mat.Transform.LocalScale = new Vector3(BoardSide, 1, BoardSide);
-        // square tiles of the carpet about 3 units across at the starting window's shape
-        var carpet = ToyMaterials.NewGround(Textures.ShowroomFloor, 1f, "title mat");
-        var aspect = scene.Host.Screen.Width / (float)scene.Host.Screen.Height;
-        carpet.MainTextureScale = new Vector2(2 * cam.OrthographicSize * aspect, 2 * cam.OrthographicSize) / 3f;
         ToyModels.Ground().AttachTo(mat).Material = carpet;
 
         var anim = scene.CreateObject("BackAnimation");

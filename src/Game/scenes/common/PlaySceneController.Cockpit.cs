@@ -14,11 +14,11 @@ public abstract partial class PlaySceneController
     private const float CockpitRayLength = 50f;
     private static readonly Vector3 LookAbove = new(0, 1, 0);
 
-    /// <summary>The cars the car view button steps through.</summary>
-    protected abstract IReadOnlyList<Cars> CarList { get; }
+    /// <summary>Full scale of the speed bar, world units per second.</summary>
+    public const float SpeedBarFull = 20f;
 
     /// <summary>Puts the chase rig on <paramref name="car"/> with pivot rotation <see cref="camManR"/> and boom <see cref="camMan2V"/>.</summary>
-    protected void AttachRig(Cars car)
+    protected void AttachRig(IDrivenCar car)
     {
         if (cameraMan is null) return;
         cameraMan.SetParent(car.Object, keepWorldPose: false);
@@ -32,34 +32,14 @@ public abstract partial class PlaySceneController
     protected void DetachRig() => cameraMan?.SetParent(null, keepWorldPose: true);
 
     /// <summary>Stops the car under the player's hand and gives it back to itself.</summary>
-    protected static void StopAndRelease(Cars? car)
+    protected void ReleaseDrivenCar()
     {
-        if (car is null) return;
-        car.isRoadMoveOk = false;
-        car.MoveSpeed = 0;
-        car.isDrive = false;
-        car.isDriveHandleMode = false;
+        if (DrivenCar is not { } car) return;
+        car.MoveStop();
+        car.EndDrive();
     }
 
-    /// <summary>The car view button: the view goes on to the next car in the list, which stops the car that was viewed.</summary>
-    protected void CarViewButton()
-    {
-        if (!isBtnCarView) return;
-        isBtnCarView = false;
-        var list = CarList;
-        // nothing left to view (the field was emptied): stay with the current view
-        if (list.Count == 0) return;
-        DetachRig();
-        StopAndRelease(touchCar);
-        BtnCarViewPos++;
-        if (BtnCarViewPos >= list.Count || BtnCarViewPos < 0) BtnCarViewPos = 0;
-        touchCar = list[BtnCarViewPos];
-        camManR = Angles.Euler(25, 0, 0);
-        AttachRig(touchCar);
-        CamSpeedMove = CamSpeedRoll = 0;
-    }
-
-    /// <summary>One frame of entering the car view of <see cref="touchCar"/>.</summary>
+    /// <summary>One frame of entering the car view of <see cref="DrivenCar"/>.</summary>
     protected void EnterCarView()
     {
         StartRoutine("myWait", 0.2f);
@@ -71,16 +51,13 @@ public abstract partial class PlaySceneController
         SetCamera(cam3, true);
         camManR = Angles.Euler(25, 0, 0);
         camMan2V = new Vector3(0, 0, -8);
-        if (touchCar is not null) AttachRig(touchCar);
+        if (DrivenCar is { } car) AttachRig(car);
         ResetCockpit();
         setBtnDisp(false, false, false, false, false, false, false);
         StartRoutine("DriveMode_Btn_HideAndDisp", 1.0f);
         Mode2 = CarViewWaiting;
-        if (touchCar is not null)
-        {
-            touchCar.isRoadMoveOk = false;
-            touchCar.MoveSpeed = 0;
-        }
+        // it stops under the new driver
+        DrivenCar?.MoveStop();
         CamSpeedMove = 2;
         CamSpeedRoll = 3;
     }
@@ -108,7 +85,7 @@ public abstract partial class PlaySceneController
     protected void UpdateSpeedBar()
     {
         if (ginfo is null || cam3Speed is null || matSpeed is null) return;
-        ginfo.setSpeed(0.1f, 4f, ref spmV, ref spmS, ref spmM, touchCar?.MoveSpeed ?? 0f, Cars._MoveSpeedMax, cam3Speed, matSpeed);
+        ginfo.setSpeed(0.1f, 4f, ref spmV, ref spmS, ref spmM, DrivenCar?.MoveSpeed ?? 0f, SpeedBarFull, cam3Speed, matSpeed);
     }
 
     protected static void SetLocalRotation(SceneObject? o, Quaternion q)
@@ -128,12 +105,15 @@ public abstract partial class PlaySceneController
         setBtnDisp(true, true, true, false, true, false, true);
     }
 
-    /// <summary>The chase camera glides after the boom end and turns toward a point above the car.</summary>
+    /// <summary>Where the chase camera looks, from the car's position: a point 1 above it unless a scene says otherwise.</summary>
+    protected virtual Vector3 ChaseLookOffset => LookAbove;
+
+    /// <summary>The chase camera glides after the boom end and turns toward the look-at point by the car.</summary>
     protected void ChaseFollow(float moveCap, float moveRate, float rollCap, float rollRate)
     {
-        if (touchCar is null || cam2 is null || cameraMan2 is null) return;
+        if (DrivenCar is not { } car || cam2 is null || cameraMan2 is null) return;
         var dt = Time.Dt;
-        touchCarLookPos = touchCar.Transform.Position + LookAbove;
+        touchCarLookPos = car.Transform.Position + ChaseLookOffset;
         touchCarPos = cameraMan2.Transform.Position;
         if (CamSpeedMove < moveCap) CamSpeedMove += moveRate * dt;
         if (CamSpeedRoll < rollCap) CamSpeedRoll += rollRate * dt;
@@ -159,7 +139,7 @@ public abstract partial class PlaySceneController
     protected void StartReturnFlight()
     {
         DetachRig();
-        StopAndRelease(touchCar);
+        ReleaseDrivenCar();
         setBtnDisp(false, false, false, false, false, false, false);
         isBtnBack = false;
         MoveOverheadToChase();

@@ -24,7 +24,7 @@ public abstract partial class PlaySceneController
         ChaseFollow(5, 3, 12, 9);
         if (isPinch > 0) BoomPinch();
         else if (isClick && OperateHandel == TargetNone) ChooseTarget();
-        ActOnTarget(dt);
+        ActOnTarget();
         KeyDrive(dt);
         if (OperateHandel != TargetHandle && !_keySteer) SpringBackHandle();
     }
@@ -40,15 +40,13 @@ public abstract partial class PlaySceneController
     private void ChooseTarget()
     {
         OperateHandel = TargetLookAround;
-        if (cam3 is null || touchCar is null) return;
+        if (cam3 is null || DrivenCar is not { } car) return;
         if (!Scene.Physics.Raycast(cam3.ScreenPointToRay(mousePosition), CockpitRayLength, out var hit, cockpitLayerMask)) return;
         switch (hit.Object.Name)
         {
             case "handle":
                 OperateHandel = TargetHandle;
-                touchCar.isDrive = true;
-                touchCar.LineNo = Cars.LineFree;
-                touchCar.isDriveHandleMode = true;
+                car.SetDriveHandle();
                 break;
             case "accel":
                 OperateHandel = TargetAccel;
@@ -65,27 +63,21 @@ public abstract partial class PlaySceneController
 
     private void PressPedal(SceneObject? pedal, float pitch)
     {
-        if (touchCar is not null) touchCar.isDrive = true;
+        DrivenCar?.SetDrive();
         SetLocalRotation(pedal, Angles.Euler(pitch, 0, 0));
     }
 
-    private void ActOnTarget(float dt)
+    private void ActOnTarget()
     {
-        if (touchCar is null || !isClick) return;
+        if (DrivenCar is not { } car || !isClick) return;
         switch (OperateHandel)
         {
             case TargetLookAround: LookAround(); break;
             case TargetHandle: SteerByFinger(); break;
-            case TargetAccel: Accelerate(dt); break;
-            case TargetBrake: BrakeCar(dt); break;
+            case TargetAccel: car.Accel(); break;
+            case TargetBrake: car.Brake(); break;
         }
     }
-
-    private void Accelerate(float dt) =>
-        touchCar!.MoveSpeed = MathF.Min(touchCar.MoveSpeed + Cars._MoveSpeedMax / 3f * dt, Cars._MoveSpeedMax);
-
-    private void BrakeCar(float dt) =>
-        touchCar!.MoveSpeed = MathF.Max(touchCar.MoveSpeed - Cars._MoveSpeedMax * dt, 0f);
 
     private void LookAround()
     {
@@ -119,7 +111,7 @@ public abstract partial class PlaySceneController
     {
         cam3HandleF = Math.Clamp(cam3HandleF + d, -HandleMax, HandleMax);
         SetLocalRotation(cam3Handle, Angles.Euler(0, 0, cam3HandleF));
-        touchCar?.Handle(cam3HandleF);
+        DrivenCar?.Handle(cam3HandleF);
     }
 
     private void SpringBackHandle()
@@ -128,28 +120,26 @@ public abstract partial class PlaySceneController
         // once per frame, as the handle was tuned
         cam3HandleF *= HandleSpringBack;
         if (MathF.Abs(cam3HandleF) <= 0.01f) cam3HandleF = 0;
-        touchCar?.HandleBack(MathF.Abs(cam3HandleF) / HandleMax);
+        DrivenCar?.HandleBack(MathF.Abs(cam3HandleF) / HandleMax);
         SetLocalRotation(cam3Handle, Angles.Euler(0, 0, cam3HandleF));
     }
 
-    /// <summary>Arrow keys or WASD: steer, accelerate and brake through the same car fields as the cockpit.</summary>
+    /// <summary>Arrow keys or WASD: steer, accelerate and brake through the same car calls as the cockpit.</summary>
     private void KeyDrive(float dt)
     {
-        if (touchCar is null) return;
+        if (DrivenCar is not { } car) return;
         var left = Input.IsKeyHeld(Key.Left) || Input.IsKeyHeld(Key.A);
         var right = Input.IsKeyHeld(Key.Right) || Input.IsKeyHeld(Key.D);
         _keySteer = left != right && OperateHandel != TargetHandle;
         if (_keySteer)
         {
-            touchCar.isDrive = true;
-            touchCar.LineNo = Cars.LineFree;
-            touchCar.isDriveHandleMode = true;
+            car.SetDriveHandle();
             TurnHandle((left ? 1f : -1f) * KeyHandleRate * dt);
         }
-        KeyPedals(dt);
+        KeyPedals(car);
     }
 
-    private void KeyPedals(float dt)
+    private void KeyPedals(IDrivenCar car)
     {
         var up = Input.IsKeyHeld(Key.Up) || Input.IsKeyHeld(Key.W);
         var down = Input.IsKeyHeld(Key.Down) || Input.IsKeyHeld(Key.S);
@@ -163,8 +153,8 @@ public abstract partial class PlaySceneController
             else Snd?.PlaySound2_Stop();
             _keyPedal = pedal;
         }
-        if (pedal == TargetAccel) Accelerate(dt);
-        else if (pedal == TargetBrake) BrakeCar(dt);
+        if (pedal == TargetAccel) car.Accel();
+        else if (pedal == TargetBrake) car.Brake();
     }
 
     protected float DegSa(float d1, float d2)

@@ -15,8 +15,6 @@ public abstract partial class PlaySceneController
     public const int FlyRise = 4;
     public const int FlyEnd = 5;
 
-    private static readonly Vector3 FlyStartBoom = new(0, 0, -8);
-
     /// <summary>A phase change: the new phase, its time back at 0.</summary>
     protected void NextPhase(int phase)
     {
@@ -31,28 +29,28 @@ public abstract partial class PlaySceneController
         return mode3tm >= duration;
     }
 
-    /// <summary>The rig on <see cref="touchCar"/>, pivot pitched 20°, boom 8 behind.</summary>
-    protected void PutRigOnCar()
+    /// <summary>The rig on <see cref="DrivenCar"/>, pivot pitched <paramref name="pitch"/> degrees, boom end at local z <paramref name="boomZ"/>.</summary>
+    protected void PutRigOnCar(float pitch = 20f, float boomZ = -8f)
     {
-        camManR = Angles.Euler(20, 0, 0);
-        camMan2V = FlyStartBoom;
-        if (touchCar is not null) AttachRig(touchCar);
+        camManR = Angles.Euler(pitch, 0, 0);
+        camMan2V = new Vector3(0, 0, boomZ);
+        if (DrivenCar is { } car) AttachRig(car);
     }
 
-    /// <summary>Phase 1: the chase camera comes on behind the first car, the cockpit rests, the jingle starts.</summary>
-    protected void FlySetUpStep()
+    /// <summary>Phase 1: the chase camera comes on behind the first car (rig as <see cref="PutRigOnCar"/>), the cockpit rests, the jingle starts.</summary>
+    protected void FlySetUpStep(float pitch = 20f, float boomZ = -8f)
     {
         mode3tm = 0;
         if (cam2 is not null) cam2.Depth = 0;
         SetCamera(cam2, true);
-        PutRigOnCar();
+        PutRigOnCar(pitch, boomZ);
         ResetCockpit();
         setBtnDisp(false, false, false, false, false, false, false);
         CamSpeedMove = 2;
         CamSpeedRoll = 3;
-        if (touchCar is not null && cameraMan2 is not null && cam2 is not null)
+        if (DrivenCar is { } car && cameraMan2 is not null && cam2 is not null)
         {
-            touchCarLookPos = touchCar.Transform.Position + LookAbove;
+            touchCarLookPos = car.Transform.Position + ChaseLookOffset;
             touchCarPos = cameraMan2.Transform.Position;
             cam2.Transform.Position = touchCarPos;
             cam2.Transform.LookAt(touchCarLookPos);
@@ -61,32 +59,48 @@ public abstract partial class PlaySceneController
         NextPhase(FlyHold);
     }
 
-    protected void FlyHoldStep()
+    /// <summary>Phase 2: the pivot holds <see cref="camManR"/> for <paramref name="duration"/> seconds.</summary>
+    protected void FlyHoldStep(float duration = 2.0f)
     {
         if (cameraMan is not null) cameraMan.Transform.LocalRotation = camManR;
-        if (PhaseOver(2.0f)) NextPhase(FlyOrbit);
+        if (PhaseOver(duration)) NextPhase(FlyOrbit);
     }
 
-    protected void FlyOrbitStep()
+    /// <summary>
+    /// Phase 3: the pivot turns by <paramref name="pitchRate"/> and <paramref name="yawRate"/> degrees per
+    /// second for <paramref name="duration"/> seconds while the boom end moves by <paramref name="boomRate"/>
+    /// units per second, unclamped. The defaults make one full turn while tipping down a little.
+    /// </summary>
+    protected void FlyOrbitStep(float pitchRate = 8f, float yawRate = 72f, float duration = 5.0f, float boomRate = 0f)
     {
-        // one full turn in the phase while tipping down a little
-        TurnPivot(8f * Time.Dt, 72f * Time.Dt);
-        if (PhaseOver(5.0f)) NextPhase(FlyRise);
+        if (boomRate != 0f) MoveBoom(boomRate, clamp: false);
+        TurnPivot(pitchRate * Time.Dt, yawRate * Time.Dt);
+        if (PhaseOver(duration)) NextPhase(FlyRise);
     }
 
-    /// <summary>The camera tips further down while the boom closes in by <paramref name="closeIn"/> units per second.</summary>
-    protected void FlyRiseStep(float closeIn)
+    /// <summary>
+    /// Phase 4: the camera tips by <paramref name="pitchRate"/> degrees per second while the boom closes
+    /// in by <paramref name="closeIn"/> units per second (kept within the zoom range when
+    /// <paramref name="clampBoom"/>), for <paramref name="duration"/> seconds.
+    /// </summary>
+    protected void FlyRiseStep(float closeIn, float pitchRate = 10f, float duration = 2.5f, bool clampBoom = true)
     {
-        if (cameraMan2 is not null)
-        {
-            camMan2V.Z = Math.Clamp(cameraMan2.Transform.LocalPosition.Z + closeIn * Time.Dt, BoomFar, BoomNear);
-            cameraMan2.Transform.LocalPosition = camMan2V;
-        }
-        TurnPivot(10f * Time.Dt, 0f);
-        if (PhaseOver(2.5f)) NextPhase(FlyEnd);
+        MoveBoom(closeIn, clampBoom);
+        TurnPivot(pitchRate * Time.Dt, 0f);
+        if (PhaseOver(duration)) NextPhase(FlyEnd);
     }
 
-    private void TurnPivot(float pitch, float yaw)
+    // from the boom end's current local position
+    private void MoveBoom(float rate, bool clamp)
+    {
+        if (cameraMan2 is null) return;
+        var z = cameraMan2.Transform.LocalPosition.Z + rate * Time.Dt;
+        camMan2V.Z = clamp ? Math.Clamp(z, BoomFar, BoomNear) : z;
+        cameraMan2.Transform.LocalPosition = camMan2V;
+    }
+
+    /// <summary>The pivot turns from its current Euler angles by <paramref name="pitch"/> and <paramref name="yaw"/> degrees, roll 0.</summary>
+    protected void TurnPivot(float pitch, float yaw)
     {
         if (cameraMan is null) return;
         var e = cameraMan.Transform.LocalEulerAngles;

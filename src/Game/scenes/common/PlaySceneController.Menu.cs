@@ -99,10 +99,17 @@ public abstract partial class PlaySceneController
         Bgm?.ChgBgm();
     }
 
-    /// <summary>Leaves for the title when asked by the menu or the back key; true when the frame should end here.</summary>
+    /// <summary>
+    /// Leaves for the title when asked by the menu or the back key; true when the frame should end here.
+    /// Otherwise the menu key takes its turn, since every play scene comes here at the top of its frame.
+    /// </summary>
     protected bool LeaveSceneIfAsked()
     {
-        if (!isEndScene && !Input.BackKeyDown) return false;
+        if (!isEndScene && !Input.BackKeyDown)
+        {
+            MenuKeyStep();
+            return false;
+        }
         if (csAd is not null)
         {
             isEndWaitAd = true;
@@ -113,5 +120,17 @@ public abstract partial class PlaySceneController
         // asked again every frame until the scene changes; the fader ignores repeats
         FadeManager.Instance(Host)?.LoadLevel("Main", 0.1f);
         return true;
+    }
+
+    /// <summary>
+    /// The menu key (a gamepad's Start) does what the menu button does while it is shown, and a second
+    /// press closes the menu or the help again, as their back buttons would.
+    /// </summary>
+    private void MenuKeyStep()
+    {
+        if (!Input.MenuKeyDown) return;
+        if (cnvMenus is { ActiveSelf: true }) PushMenuBtnBack(0);
+        else if (cnvBtnMenuHelps is { ActiveSelf: true }) PushMenuHelpBtnBack(0);
+        else if (!isBtnMenu && btnMenu is { ActiveInHierarchy: true }) PushBtnMenu();
     }
 }

@@ -4,10 +4,11 @@ using ToyDrive.Engine;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// What the road-driving play scenes share: the touch capture fed by the relay, the camera gestures,
-/// the car view with its chase rig and cockpit, the steps of the opening fly-around, the traffic pass,
-/// the menu, the help and the way back to the title. Each scene's controller derives from it and owns
-/// its own state machine, its road model and its lists of cars and placed objects.
+/// What the play scenes share: the touch capture fed by the relay, the camera gestures, the car view
+/// with its chase rig and cockpit, the steps of the opening fly-around, the traffic pass of the road
+/// scenes, the menu, the help and the way back to the title. The cockpit drives any <see cref="IDrivenCar"/>;
+/// each scene's controller derives from <see cref="PlaySceneController{TCar}"/> with its own car type and
+/// owns its own state machine, its road model and its lists of cars and placed objects.
 /// </summary>
 public abstract partial class PlaySceneController : Component
 {
@@ -88,7 +89,6 @@ public abstract partial class PlaySceneController : Component
 
     public int Mode;
     public int Mode2;
-    public Cars? touchCar;
     public Vector3 touchCarPos;
     public Vector3 touchCarLookPos;
     public bool isEndScene;
@@ -109,6 +109,9 @@ public abstract partial class PlaySceneController : Component
     public Vector3 cam3BasePointPos2 = new(0, -13, 0);
     public float cam3BasePointLength;
     public bool isEndWaitAd;
+
+    /// <summary>The car under the cockpit and the chase rig, or null.</summary>
+    protected abstract IDrivenCar? DrivenCar { get; }
 
     protected Sounder? Snd => ginfo?.snd;
     protected SounderBgm? Bgm => ginfo?.bgm;

@@ -8,7 +8,7 @@ namespace ToyDrive.Game;
 /// every car moves once per frame, and any car can be driven from the car view. The overhead view
 /// is <c>Mode</c> 0; the car view is <c>Mode</c> 10 with its steps in <c>Mode2</c>.
 /// </summary>
-public sealed partial class Controller : PlaySceneController
+public sealed partial class Controller : PlaySceneController<Cars>
 {
     public const int _MaxCars = 30;
 

@@ -9,7 +9,7 @@ namespace ToyDrive.Game;
 /// the opening fly-around (<c>Mode2</c> 0) the child drives for good in the car view (<c>Mode2</c> 1),
 /// and the car view button hands the view from car to car.
 /// </summary>
-public sealed partial class Controller2 : PlaySceneController
+public sealed partial class Controller2 : PlaySceneController<Cars>
 {
     public const int _MaxCars = 30;
 

@@ -195,6 +195,22 @@ public class PhysicsTriggerTests
         Assert.All(host.Scene.FindAllWithTag("Untagged").Where(o => o.Name.StartsWith('b')), o => Assert.InRange(o.Transform.Position.Y, 0.3f, 0.5f));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Trigger_KinematicCarMovedOntoAKinematicBody_EntersOnce(bool bodyResting)
+    {
+        // a toy gliding home is kinematic too: a car's trigger must still feel it
+        var host = NewHost();
+        var toy = Box(host.Scene, "toy", Vector3.Zero, kinematic: true);
+        var log = toy.Add<TriggerLog>();
+        var car = Box(host.Scene, "car", new Vector3(-6, 0, 0), trigger: true, kinematic: true);
+        host.RunSeconds(bodyResting ? 3f : 0.1f);
+        car.Transform.Position = new Vector3(-0.5f, 0, 0);
+        host.RunSeconds(0.2f);
+        Assert.Equal(["car"], log.Others);
+    }
+
     private sealed class ThreadCheck : Component
     {
         private readonly int _frameThread = Environment.CurrentManagedThreadId;

@@ -6,7 +6,7 @@ namespace ToyDrive.Tests.Scenes.Game1;
 
 public class Game1CarViewTests
 {
-    private static (Game1Kit Kit, Cars Car) Driving()
+    internal static (Game1Kit Kit, Cars Car) Driving()
     {
         var k = new Game1Kit().ToOverhead();
         k.Line(new Vector3(-14, 0, 0), new Vector3(14, 0, 0));

@@ -6,18 +6,6 @@ namespace ToyDrive.Tests.Scenes.Game1;
 
 public class Game1GestureTests
 {
-    private static void AssertViewInsideField(Game1Kit k)
-    {
-        var cam = k.Cam;
-        var h = cam.Transform.Position.Y;
-        Assert.InRange(h, PlaySceneController._CameraMinY, PlaySceneController._CameraMaxY);
-        var bl = cam.ScreenToWorldPoint(new Vector3(0, 0, h));
-        var tr = cam.ScreenToWorldPoint(new Vector3(k.Host.Screen.Width, k.Host.Screen.Height, h));
-        const float slack = 0.01f;
-        Assert.True(bl.X >= -k.Info.gsWidthMax2 - slack && tr.X <= k.Info.gsWidthMax2 + slack, $"x {bl.X}..{tr.X}");
-        Assert.True(bl.Z >= -k.Info.gsHeightMax2 - slack && tr.Z <= k.Info.gsHeightMax2 + slack, $"z {bl.Z}..{tr.Z}");
-    }
-
     [Theory]
     [InlineData(true, false, PlaySceneController._CameraMinY)]
     [InlineData(false, true, PlaySceneController._CameraMaxY)]
@@ -30,7 +18,7 @@ public class Game1GestureTests
         if (zoomOut) k.C.PushBtnZoomOut();
         k.Host.RunSeconds(4f);
         Assert.Equal(height, k.Cam.Transform.Position.Y, 3);
-        AssertViewInsideField(k);
+        k.AssertViewInsideField();
         k.C.PushBtnZoomInEnd();
         k.C.PushBtnZoomOutEnd();
         k.Host.Frame();
@@ -76,7 +64,7 @@ public class Game1GestureTests
         k.Host.RunSeconds(0.2f);
         Assert.Equal(0, k.C.isPinch);
         Assert.Single(k.C.cars);
-        AssertViewInsideField(k);
+        k.AssertViewInsideField();
         k.Host.ThrowIfErrors();
     }
 
@@ -122,7 +110,7 @@ public class Game1GestureTests
         k.Input.FingerUp(0);
         k.Host.RunSeconds(0.1f);
         Assert.Equal(2, k.C.cars.Count);
-        AssertViewInsideField(k);
+        k.AssertViewInsideField();
     }
 
     [Fact]

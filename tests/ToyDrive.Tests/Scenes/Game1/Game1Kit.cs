@@ -43,6 +43,19 @@ internal sealed class Game1Kit
         return this;
     }
 
+    /// <summary>The overhead camera's height is within its limits and its view within the field.</summary>
+    public void AssertViewInsideField()
+    {
+        var cam = Cam;
+        var h = cam.Transform.Position.Y;
+        Assert.InRange(h, PlaySceneController._CameraMinY, PlaySceneController._CameraMaxY);
+        var bl = cam.ScreenToWorldPoint(new Vector3(0, 0, h));
+        var tr = cam.ScreenToWorldPoint(new Vector3(Host.Screen.Width, Host.Screen.Height, h));
+        const float slack = 0.01f;
+        Assert.True(bl.X >= -Info.gsWidthMax2 - slack && tr.X <= Info.gsWidthMax2 + slack, $"x {bl.X}..{tr.X}");
+        Assert.True(bl.Z >= -Info.gsHeightMax2 - slack && tr.Z <= Info.gsHeightMax2 + slack, $"z {bl.Z}..{tr.Z}");
+    }
+
     public Vector2 Pixel(Vector3 world)
     {
         var s = Cam.WorldToScreenPoint(world);

@@ -40,6 +40,14 @@ public static class FieldPieces
         return o;
     }
 
+    /// <summary>The game context's two border materials and its four border pieces, which it lays round the field when initialised.</summary>
+    public static void Border(Scene scene, gameInfo info)
+    {
+        info.matWakuLR = ToyMaterials.NewBorder("border lr");
+        info.matWakuTB = ToyMaterials.NewBorder("border tb");
+        info.outLTRB = Borders(scene, info.matWakuLR, info.matWakuTB);
+    }
+
     /// <summary>Four border pieces, left, top, right, bottom: the sides drawn with <paramref name="lr"/>, the ends with <paramref name="tb"/>.</summary>
     public static SceneObject[] Borders(Scene scene, Material lr, Material tb)
     {

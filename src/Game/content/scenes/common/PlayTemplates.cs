@@ -5,9 +5,9 @@ using ToyDrive.Game.Content;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// Templates of the road scenes, from the toy models: the cars (tag "CarBody", a solid box on a
-/// kinematic body so the houses' triggers feel them), the houses and trees (trigger boxes), the
-/// road holders (tag "Road" with a "line" child for the marking) and the drawing trail.
+/// Templates of the play scenes, from the toy models: the road cars (tag "CarBody", a solid box on a
+/// kinematic body so the houses' triggers feel them), the free-steering cars, the houses and trees
+/// (trigger boxes), the road holders (tag "Road" with a "line" child for the marking) and the drawing trail.
 /// </summary>
 public static class PlayTemplates
 {
@@ -42,20 +42,53 @@ public static class PlayTemplates
 
     private static SceneObject Car(Scene scene, Model model)
     {
+        var o = CarBody(scene, model);
+        o.Add<Cars>().Car_R = CarRadius(model);
+        return o;
+    }
+
+    /// <summary>A car's object without its behaviour: the model, tag "CarBody", a solid box on a kinematic body.</summary>
+    public static SceneObject CarBody(Scene scene, Model model)
+    {
+        var (o, _) = CarBody(scene, model, trigger: false);
+        var rb = o.Add<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
+        return o;
+    }
+
+    // the tagged body with its picture and a box round it, lifted off the ground so it never rubs the ground box
+    private static (SceneObject Body, Vector3 Size) CarBody(Scene scene, Model model, bool trigger)
+    {
         var o = scene.CreateObject(model.Name);
         o.Tag = "CarBody";
         Visual(scene, o, model, CarScale);
         var size = model.Size * CarScale;
         var box = o.Add<BoxCollider>();
-        // lifted off the ground so the body never rubs the ground box
+        box.IsTrigger = trigger;
         box.Size = new Vector3(size.X, size.Y - 0.1f, size.Z);
         box.Center = new Vector3(0, size.Y / 2 + 0.05f, 0);
-        var rb = o.Add<Rigidbody>();
-        rb.IsKinematic = true;
-        rb.UseGravity = false;
-        o.Add<Cars>().Car_R = size.Z * 0.45f;
+        return (o, size);
+    }
+
+    /// <summary>
+    /// The free-steering cars of games 3 to 5, from the same models: a trigger box on a body that
+    /// game code moves and gravity leaves alone, so a car that drives off the road can be made solid
+    /// and dropped by the physics.
+    /// </summary>
+    public static Prefab[] FreeCars() =>
+        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("free car " + i, scene => FreeCar(scene, ToyModels.Car(i)))).ToArray();
+
+    private static SceneObject FreeCar(Scene scene, Model model)
+    {
+        var (o, size) = CarBody(scene, model, trigger: true);
+        o.Add<Rigidbody>().UseGravity = false;
+        o.Add<Cars3>().Car_R = size.Z * 0.45f;
         return o;
     }
+
+    /// <summary>The bump radius of a car built by <see cref="CarBody"/>.</summary>
+    public static float CarRadius(Model model) => model.Size.Z * CarScale * 0.45f;
 
     public static Prefab[] Houses() =>
         Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, 1.2f, false))).ToArray();

@@ -31,9 +31,7 @@ public static class RoadScene
         CockpitPanel.Build(scene, s.C);
         FieldPieces.Ground(scene);
         var info = s.Info;
-        info.matWakuLR = ToyMaterials.NewBorder("border lr");
-        info.matWakuTB = ToyMaterials.NewBorder("border tb");
-        info.outLTRB = FieldPieces.Borders(scene, info.matWakuLR, info.matWakuTB);
+        FieldPieces.Border(scene, info);
         info.ObjCar = PlayTemplates.Cars();
         info.ObjHouse = PlayTemplates.Houses();
         info.ObjTree = PlayTemplates.Trees();

@@ -1,0 +1,65 @@
+using System.Numerics;
+using ToyDrive.Engine;
+using ToyDrive.Game.Content;
+
+namespace ToyDrive.Game;
+
+/// <summary>
+/// Templates of the toy room, one builder per kind, with the values the scene data sets. Each
+/// returns the list the controller picks from:
+/// <see cref="Cars"/> (every car model, with a <see cref="Cars6"/>), <see cref="Cones"/>,
+/// <see cref="Balls"/> (three), <see cref="LaughBalls"/>, <see cref="Blocks"/>, <see cref="Tops"/>,
+/// <see cref="SurpriseBoxes"/>, <see cref="JumpBoards"/>, <see cref="Balloons"/>,
+/// <see cref="WaterPistols"/> and <see cref="Cannons"/>.
+/// Clone one with <c>scene.Instantiate(template, position, Quaternion.Identity)</c> at a point of the
+/// floor (y = 0, the floor's top) and call its component's Init at once. Every toy stands on the
+/// floor from there; the toys that fly have a dynamic rigid body and a solid collider, and the car
+/// carries the trigger that tells them it touched them.
+/// </summary>
+public static partial class Game6Templates
+{
+    /// <summary>The trigger round a car reaches this far beyond its solid body, so a toy hears of a touch as it is pushed.</summary>
+    public const float CarTouchMargin = 0.25f;
+
+    public static Prefab[] Cars() =>
+        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("toy car " + i, scene => Car(scene, ToyModels.Car(i)))).ToArray();
+
+    private static SceneObject Car(Scene scene, Model model)
+    {
+        var o = PlayTemplates.CarBody(scene, model);
+        var body = o.Get<BoxCollider>()!;
+        var touch = o.Add<BoxCollider>();
+        touch.IsTrigger = true;
+        touch.Size = body.Size + new Vector3(2 * CarTouchMargin);
+        touch.Center = body.Center;
+        o.Add<Cars6>().Car_R = PlayTemplates.CarRadius(model);
+        return o;
+    }
+
+    /// <summary>A child "body" drawing the model at <paramref name="scale"/>, raised by <paramref name="lift"/>: the picture never stretches the colliders.</summary>
+    private static MeshView Visual(Scene scene, SceneObject root, Model model, float scale, float lift = 0f, bool ownMaterials = false)
+    {
+        var v = scene.CreateObject("body", root);
+        v.Transform.LocalPosition = new Vector3(0, lift, 0);
+        v.Transform.LocalScale = new Vector3(scale);
+        return model.AttachTo(v, ownMaterials);
+    }
+
+    /// <summary>A toy that flies when kicked: a dynamic body of <paramref name="mass"/>.</summary>
+    private static Rigidbody Body(SceneObject o, float mass, float bounce = 0.2f, float friction = 0.5f)
+    {
+        var rb = o.Add<Rigidbody>();
+        rb.Mass = mass;
+        rb.Bounciness = bounce;
+        rb.Friction = friction;
+        return rb;
+    }
+
+    private static BoxCollider Box(SceneObject o, Vector3 size, Vector3 center)
+    {
+        var box = o.Add<BoxCollider>();
+        box.Size = size;
+        box.Center = center;
+        return box;
+    }
+}
