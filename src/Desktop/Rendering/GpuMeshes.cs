@@ -111,20 +111,19 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
         }
         Raylib.UploadMesh(ref m, false);
-        // the GL buffers have the data now: Raylib's own copy would only double the memory
+        // the GL buffers have the vertices now: Raylib's own copy would only double the memory
         FreeCpuCopy(ref m);
         return m;
     }
 
+    // the indices stay: Raylib's DrawMesh (the plain baseline) draws unindexed when they are gone
     private static void FreeCpuCopy(ref Mesh m)
     {
         Raylib.MemFree(m.Vertices);
         Raylib.MemFree(m.Normals);
         Raylib.MemFree(m.TexCoords);
-        Raylib.MemFree(m.Indices);
         if (m.Colors != null) Raylib.MemFree(m.Colors);
         m.Vertices = m.Normals = m.TexCoords = null;
-        m.Indices = null;
         m.Colors = null;
     }
 
