@@ -130,7 +130,7 @@ internal static class App
 
     private static void Report(FrameStats stats, Renderer renderer, int warmUp, long uploadsBefore) =>
         Console.WriteLine(stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws in the last frame, " +
-                          $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring, first {warmUp} frames left out");
+                          $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring ({renderer.SceneUploadVertices} vertices with the scene), first {warmUp} frames left out");
 
     private static int SmokeVerdict(GameHost host, SmokeTour tour, Screenshots? shots)
     {

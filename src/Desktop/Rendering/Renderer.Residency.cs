@@ -53,30 +53,7 @@ internal sealed partial class Renderer
     {
         _heldMeshes.Clear();
         _heldTextures.Clear();
-        foreach (var m in scene.Preloads.Meshes) _heldMeshes.Add(m);
-        foreach (var t in scene.Preloads.Textures) _heldTextures.Add(t);
-        var components = scene.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case MeshView v:
-                    if (v.Mesh is not null) _heldMeshes.Add(v.Mesh);
-                    if (v.FarMesh is not null) _heldMeshes.Add(v.FarMesh);
-                    HoldTextures(v.Materials);
-                    if (v.FarMaterials is not null) HoldTextures(v.FarMaterials);
-                    break;
-                case CanvasWidget { Picture: { } p }:
-                    _heldTextures.Add(p);
-                    break;
-            }
-        }
-    }
-
-    private void HoldTextures(Material[] materials)
-    {
-        foreach (var mat in materials)
-            if (mat?.Texture is { } t) _heldTextures.Add(t);
+        scene.CollectHeld(_heldMeshes, _heldTextures);
     }
 
     /// <summary>A held mesh whose current version is not on the GPU yet (seen while gathering).</summary>

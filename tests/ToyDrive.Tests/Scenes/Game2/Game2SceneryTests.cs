@@ -77,6 +77,26 @@ public class Game2SceneryTests
         kit.Host.ThrowIfErrors();
     }
 
+    [Fact]
+    public void HeldForTheGpu_AreTheTemplatesModels_AndTheMergedObjectsOwnMeshes()
+    {
+        // what the backend uploads with the scene and keeps: nothing a car or a knocked house may show later is missing
+        var kit = Game2Kit.Start(layout: 5);
+        kit.Host.RunSeconds(2.5f);
+        var meshes = new HashSet<Mesh>();
+        var textures = new HashSet<Texture>();
+        kit.Host.Scene.CollectHeld(meshes, textures);
+        for (var i = 0; i < ToyDrive.Game.Content.ToyModels.CarCount; i++)
+        {
+            Assert.Contains(ToyDrive.Game.Content.ToyModels.Car(i).Mesh, meshes);
+            Assert.Contains(ToyDrive.Game.Content.ToyModels.Car(i).Far, meshes);
+        }
+        var merged = kit.Ctrl.objs.First(o => !View(o).Enabled);
+        Assert.Contains(View(merged).Mesh!, meshes);
+        Assert.Contains(ToyDrive.Game.Content.Textures.Grass, textures);
+        Assert.All(kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!.Mesh).OfType<Mesh>(), m => Assert.Contains(m, meshes));
+    }
+
     // the model sits on a child of the object
     private static MeshView View(SceneObject o) => o.GetInChildren<MeshView>()!;
 
