@@ -86,6 +86,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             subs[s] = new Mesh[chunks.Count];
             for (var c = 0; c < chunks.Count; c++) subs[s][c] = Upload(chunks[c]);
         }
+        mesh.DropCpuCopy();
         return subs;
     }
 

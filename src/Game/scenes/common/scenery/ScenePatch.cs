@@ -34,8 +34,9 @@ internal sealed class ScenePatch
     public ScenePatch(MeshView view, string name)
     {
         _view = view;
-        _mesh = new Mesh(name);
-        _farMesh = new Mesh(name + " far");
+        // only ever drawn: the backend may let the arrays go once they are uploaded
+        _mesh = new Mesh(name) { KeepCpuCopy = false };
+        _farMesh = new Mesh(name + " far") { KeepCpuCopy = false };
     }
 
     public int Count => _members.Count;
