@@ -6,21 +6,25 @@ namespace ToyDrive.Bench;
 
 /// <summary>
 /// The ready-made town at its heaviest: layout 2 (34 roads, 30 cars, a few hundred houses and
-/// trees). Building it, and one headless frame of it once the fly-around is over and the cars drive.
+/// trees) and layout 4 (180 road pieces and about 200 crossings). Building it, and one headless
+/// frame of it once the fly-around is over and the cars drive.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class Game2TownBench
 {
+    [Params("2", "4")]
+    public string Layout { get; set; } = "2";
+
     private HeadlessHost _built = null!;
     private HeadlessHost _running = null!;
 
-    private static HeadlessHost NewHost() => new(GameScenes.Create(), new HostOptions
+    private HeadlessHost NewHost() => new(GameScenes.Create(), new HostOptions
     {
         Seed = 7,
         Log = TextWriter.Null,
         NetworkReachable = false,
-        SceneOptions = new Dictionary<string, string> { [Game2Scene.LayoutOption] = "2" },
+        SceneOptions = new Dictionary<string, string> { [Game2Scene.LayoutOption] = Layout },
     });
 
     [GlobalSetup]

@@ -69,9 +69,16 @@ internal static class App
             PhotoAtEndOnly = options.Frames is not null,
             Phases = options.Phases ? new PhaseTimes() : null,
         };
-        if (options.Frames is { } frames) return Measure(options, loop, renderer, frames);
-        loop.Run();
-        return tour is null ? 0 : SmokeVerdict(host, tour, shots);
+        var code = 0;
+        if (options.Frames is { } frames) code = Measure(options, loop, renderer, frames);
+        else
+        {
+            loop.Run();
+            if (tour is not null) code = SmokeVerdict(host, tour, shots);
+        }
+        if (options.Memory)
+            foreach (var line in MemoryReport.Describe(host, renderer)) Console.WriteLine(line);
+        return code;
     }
 
     /// <summary>
@@ -81,7 +88,7 @@ internal static class App
     private static int Measure(DesktopOptions options, FrameLoop loop, Renderer renderer, int frames)
     {
         // start-up, first uploads and the first physics steps are left out of the figures
-        var warmUp = Math.Clamp(frames / 10, 1, 30);
+        var warmUp = Math.Clamp(frames / 10, 1, 60);
         var measured = Math.Max(1, frames - warmUp);
         loop.RunFrames(warmUp, measure: false);
         var uploads = renderer.Meshes.Uploads;
@@ -94,7 +101,7 @@ internal static class App
         }
         // the baseline draws the renderer's uploads: keep them all until it is done
         renderer.Meshes.KeepAll = renderer.Textures.KeepAll = true;
-        using var bare = new BareLoop(new FlushSlices(renderer.SoftwareGl)) { Phases = options.Phases ? new PhaseTimes() : null };
+        using var bare = new BareLoop(new FlushSlices(renderer.SoftwareGl), renderer.FontFor) { Phases = options.Phases ? new PhaseTimes() : null };
         var blocks = Math.Clamp(measured / 30, 1, 100);
         var recorded = new List<RecordedFrame>();
         for (var b = 0; b < blocks; b++)
@@ -105,9 +112,10 @@ internal static class App
             loop.RunFrames(measured / blocks + (b < measured % blocks ? 1 : 0), measure: true, photoAtEnd: b == blocks - 1);
             renderer.Recording = null;
             bare.Run(recorded);
+            renderer.Meshes.ReleaseRetired();
         }
         Report(loop.Stats, renderer, warmUp, uploads);
-        Console.WriteLine(bare.Stats.Describe("bare") + $", the same mesh draws replayed, taking turns with the engine in {blocks} blocks");
+        Console.WriteLine(bare.Stats.Describe("bare") + $", the same frame replayed (mesh, canvas and overlay draws), taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));
         PrintPhases(loop.Phases, "engine");
@@ -123,7 +131,7 @@ internal static class App
 
     private static void Report(FrameStats stats, Renderer renderer, int warmUp, long uploadsBefore) =>
         Console.WriteLine(stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws in the last frame, " +
-                          $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring, first {warmUp} frames left out");
+                          $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring ({renderer.SceneUploadVertices} vertices with the scene), first {warmUp} frames left out");
 
     private static int SmokeVerdict(GameHost host, SmokeTour tour, Screenshots? shots)
     {

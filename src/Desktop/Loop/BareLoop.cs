@@ -10,12 +10,13 @@ namespace ToyDrive.Desktop;
 
 /// <summary>
 /// The baseline for frame-time figures: a plain Raylib loop, no game, replaying frame by frame the
-/// meshes our renderer drew (already uploaded, same transforms, same cameras) through Raylib's own
-/// camera and default material. The game's left-handed-looking world is mirrored in z the plain way
+/// whole picture our renderer drew: the meshes (already uploaded, same transforms, same cameras)
+/// through Raylib's own camera and default material, then the canvas and overlay pictures, panels
+/// and text with the same textures and font. The game's left-handed-looking world is mirrored in z the plain way
 /// (camera and model matrices), which gives the same picture. It hands its draws to software GL in
 /// the same slices as the renderer, so the figures compare the work around the draws, not the driver.
 /// </summary>
-internal sealed unsafe class BareLoop(FlushSlices slices) : IDisposable
+internal sealed unsafe class BareLoop(FlushSlices slices, Func<string, Font> font) : IDisposable
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1, 1, -1);
 
@@ -38,6 +39,8 @@ internal sealed unsafe class BareLoop(FlushSlices slices) : IDisposable
             Raylib.BeginDrawing();
             foreach (var pass in frame.Passes) DrawPass(pass);
             Phases?.Mark("mesh passes");
+            DrawFlat(frame.Flat);
+            Phases?.Mark("canvas, overlay");
             Raylib.EndDrawing();
             Phases?.Mark("end drawing");
             Stats.Add(watch.Elapsed.TotalMilliseconds);
@@ -63,7 +66,49 @@ internal sealed unsafe class BareLoop(FlushSlices slices) : IDisposable
             Raylib.DrawMesh(mesh, _material, ViewMath.ForRaylib(world * FlipZ));
             slices.Drawn(mesh.VertexCount);
         }
+        DrawQuads(pass.Quads);
         Raylib.EndMode3D();
+    }
+
+    // strips and particles, see-through and seen from both sides, mirrored in z like the meshes
+    private static void DrawQuads(List<QuadVertex> quads)
+    {
+        if (quads.Count == 0) return;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var texture = uint.MaxValue;
+        for (var i = 0; i + 3 < quads.Count; i += 4)
+        {
+            if (quads[i].Texture != texture)
+            {
+                if (texture != uint.MaxValue) Rlgl.End();
+                Rlgl.SetTexture(texture = quads[i].Texture);
+                Rlgl.Begin(DrawMode.Quads);
+            }
+            Rlgl.CheckRenderBatchLimit(4);
+            for (var k = i; k < i + 4; k++)
+            {
+                var q = quads[k];
+                Rlgl.Color4ub(q.Color.R, q.Color.G, q.Color.B, q.Color.A);
+                Rlgl.TexCoord2f(q.Uv.X, q.Uv.Y);
+                Rlgl.Vertex3f(q.Position.X, q.Position.Y, -q.Position.Z);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawFlat(List<FlatDraw> draws)
+    {
+        foreach (var d in draws)
+        {
+            if (d.Text is { } text) Raylib.DrawTextPro(font(text), text, new Vector2(d.Dest.X, d.Dest.Y), d.Origin, d.Rotation, d.TextSize, d.Spacing, d.Color);
+            else if (d.Picture is { } picture) Raylib.DrawTexturePro(picture, d.Source, d.Dest, d.Origin, d.Rotation, d.Color);
+            else Raylib.DrawRectanglePro(d.Dest, d.Origin, d.Rotation, d.Color);
+        }
     }
 
     private static Camera3D ToRaylib(RecordedPass p)

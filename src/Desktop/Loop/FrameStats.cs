@@ -1,6 +1,6 @@
 namespace ToyDrive.Desktop;
 
-/// <summary>Frame times in milliseconds and their median and 95th percentile.</summary>
+/// <summary>Frame times in milliseconds: their median, 95th and 99th percentiles and the longest.</summary>
 public sealed class FrameStats
 {
     private readonly List<double> _ms = new();
@@ -11,6 +11,8 @@ public sealed class FrameStats
 
     public double Median => Percentile(50);
     public double P95 => Percentile(95);
+    public double P99 => Percentile(99);
+    public double Longest => _ms.Count == 0 ? 0 : _ms.Max();
 
     /// <summary>Nearest-rank percentile; 0 with no samples.</summary>
     public double Percentile(double p)
@@ -24,5 +26,5 @@ public sealed class FrameStats
 
     public string Describe(string label) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"{label}: {Count} frames, median {Median:0.00} ms ({1000 / Math.Max(Median, 1e-6):0.0} fps), 95th percentile {P95:0.00} ms");
+            $"{label}: {Count} frames, median {Median:0.00} ms ({1000 / Math.Max(Median, 1e-6):0.0} fps), 95th percentile {P95:0.00} ms, 99th percentile {P99:0.00} ms ({P99 / Math.Max(Median, 1e-6):0.00} × median), longest {Longest:0.00} ms");
 }

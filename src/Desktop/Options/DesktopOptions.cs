@@ -47,6 +47,9 @@ public sealed record DesktopOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Print where the memory goes when the run ends.</summary>
+    public bool Memory { get; init; }
+
     /// <summary>Plays the road-drawing scene up to this stage through scripted touches before the window loop starts.</summary>
     public string? Demo { get; init; }
 
@@ -58,8 +61,8 @@ public sealed record DesktopOptions
 
     public const string Usage =
         "usage: ToyDrive [--width W --height H] [--fullscreen] [--noquit] [--scene NAME] [--screenshots DIR]\n" +
-        "                [--smoke] [--frames N [--bare] [--phases]] [--seed N] [--demo STAGE]\n" +
-        "                [--scene-option KEY=VALUE]... [--setting KEY=N]...\n" +
+        "                [--smoke] [--frames N [--bare] [--phases]] [--memory] [--seed N]\n" +
+        "                [--demo STAGE] [--scene-option KEY=VALUE]... [--setting KEY=N]...\n" +
         "       ToyDrive --help | --version | --write-icon FILE\n" +
         "  --width W, --height H  window size in pixels (default: the last one, first 1280 x 720)\n" +
         "  --fullscreen           fill the screen (F11 or Alt+Enter switches while playing)\n" +
@@ -72,6 +75,7 @@ public sealed record DesktopOptions
         "  --frames N             run N frames, print the median and 95th-percentile frame time, exit\n" +
         "  --bare                 with --frames: also time plain drawing of the same meshes\n" +
         "  --phases               with --frames: also print the median time of each phase of a frame\n" +
+        "  --memory               print where the memory goes when the run ends\n" +
         "  --seed N               seed the game's random numbers\n" +
         "  --demo STAGE           draw roads, call cars and place houses in the road game first;\n" +
         "                         STAGE: opening, field, near, cockpit, menu, help, bends or mapmove;\n" +
@@ -110,6 +114,7 @@ public sealed record DesktopOptions
                 case "--frames": o = o with { Frames = Number(Next(), arg, 1, int.MaxValue, ref error) }; break;
                 case "--bare": o = o with { Bare = true }; break;
                 case "--phases": o = o with { Phases = true }; break;
+                case "--memory": o = o with { Memory = true }; break;
                 case "--seed": o = o with { Seed = Number(Next(), arg, int.MinValue, int.MaxValue, ref error) }; break;
                 case "--demo": o = o with { Demo = Text(Next(), arg, ref error) }; break;
                 case "--scene-option" when Pair(Next(), arg, ref error) is var (k, v):

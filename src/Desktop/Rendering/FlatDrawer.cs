@@ -24,6 +24,9 @@ internal sealed class FlatDrawer : IOverlay
         _fonts = fonts;
     }
 
+    /// <summary>When set, every draw is also appended here, for the plain-Raylib baseline.</summary>
+    public List<FlatDraw>? Recording { get; set; }
+
     public void DrawCanvas(Canvas canvas, int screenHeight)
     {
         _screenHeight = screenHeight;
@@ -55,12 +58,14 @@ internal sealed class FlatDrawer : IOverlay
         if (picture is null)
         {
             Raylib.DrawRectanglePro(dest, half, degrees, color.ToRaylib());
+            Recording?.Add(new FlatDraw(null, default, dest, half, degrees, color.ToRaylib()));
             return;
         }
         var tex = _textures.Get(picture);
         // negative height: the picture's bottom row comes first in memory, the window counts rows from the top
         var source = new Rectangle(0, 0, tex.Width, -tex.Height);
         Raylib.DrawTexturePro(tex, source, dest, half, degrees, color.ToRaylib());
+        Recording?.Add(new FlatDraw(tex, source, dest, half, degrees, color.ToRaylib()));
     }
 
     private void DrawText(string text, Rect pixels, float rotation, float size, GameColor color, TextAlign align)
@@ -68,5 +73,6 @@ internal sealed class FlatDrawer : IOverlay
         var (center, half, degrees) = ScreenSpace.ToWindowTurned(pixels, rotation, _screenHeight);
         var origin = TextPivot.CenterInText(align, half, _fonts.Measure(text, size));
         Raylib.DrawTextPro(_fonts.FontFor(text), text, center, origin, degrees, size, TextFonts.Spacing(size), color.ToRaylib());
+        Recording?.Add(new FlatDraw(null, default, new Rectangle(center.X, center.Y, 0, 0), origin, degrees, color.ToRaylib(), text, size, TextFonts.Spacing(size)));
     }
 }

@@ -7,32 +7,38 @@ namespace ToyDrive.Desktop;
 /// <summary>
 /// The game's meshes on the GPU: each sub-mesh as one or more Raylib meshes (see
 /// <see cref="MeshChunker"/>), uploaded once per <see cref="GameMesh.Version"/> and reused by every
-/// object that shares the mesh. Meshes not drawn for a while are released.
+/// object that shares the mesh. An upload stays while the live scene holds its mesh, seen or not,
+/// so turning the camera never uploads again; <see cref="ReleaseExcept"/> lets the rest go.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    private const int ForgetAfterFrames = 600;
-
     private sealed class Entry
     {
         public Mesh[][] SubMeshes = [];
         public int Version;
-        public long LastUsed;
     }
 
     private readonly Dictionary<GameMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameMesh> _stale = new();
-    private long _frame;
 
     /// <summary>Uploads since start, for checking that nothing is rebuilt every frame.</summary>
     public long Uploads { get; private set; }
 
+    /// <summary>Vertices uploaded since start.</summary>
+    public long UploadedVertices { get; private set; }
+
     public int Count => _entries.Count;
 
-    /// <summary>While set, nothing is released (something outside the renderer still draws the uploads).</summary>
+    /// <summary>Vertex and index bytes of the uploads (vertex colours counted for all).</summary>
+    public long GpuBytes => _entries.Values.Sum(e => e.SubMeshes.Sum(sub => sub.Sum(m => (long)m.VertexCount * 36 + m.TriangleCount * 6L)));
+
+    /// <summary>While set, nothing is unloaded (something outside the renderer still draws the uploads): see <see cref="ReleaseRetired"/>.</summary>
     public bool KeepAll { get; set; }
 
-    /// <summary>GPU pieces of every sub-mesh, index = sub-mesh.</summary>
+    /// <summary>True when the mesh's current version is on the GPU.</summary>
+    public bool IsCurrent(GameMesh mesh) => _entries.TryGetValue(mesh, out var e) && e.Version == mesh.Version;
+
+    /// <summary>GPU pieces of every sub-mesh, index = sub-mesh; uploads the mesh first if it is new or changed.</summary>
     public Mesh[][] Get(GameMesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var e))
@@ -46,27 +52,33 @@ internal sealed unsafe class GpuMeshes : IDisposable
             e.SubMeshes = Upload(mesh);
             e.Version = mesh.Version;
         }
-        e.LastUsed = _frame;
         return e.SubMeshes;
     }
 
-    public void EndFrame()
+    /// <summary>Unloads every upload whose mesh is not in <paramref name="held"/>.</summary>
+    public void ReleaseExcept(HashSet<GameMesh> held)
     {
-        _frame++;
-        if (_frame % 60 != 0 || KeepAll) return;
         _stale.Clear();
-        foreach (var (m, e) in _entries)
-            if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(m);
+        foreach (var m in _entries.Keys)
+            if (!held.Contains(m)) _stale.Add(m);
         foreach (var m in _stale)
         {
-            Unload(_entries[m]);
+            Retire(_entries[m]);
             _entries.Remove(m);
         }
+    }
+
+    /// <summary>Unloads what was replaced or let go while <see cref="KeepAll"/> was set (once nothing draws it any more).</summary>
+    public void ReleaseRetired()
+    {
+        foreach (var m in _retired) Raylib.UnloadMesh(m);
+        _retired.Clear();
     }
 
     private Mesh[][] Upload(GameMesh mesh)
     {
         Uploads++;
+        UploadedVertices += mesh.Vertices.Length;
         var subs = new Mesh[mesh.SubMeshCount][];
         for (var s = 0; s < subs.Length; s++)
         {
@@ -74,6 +86,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             subs[s] = new Mesh[chunks.Count];
             for (var c = 0; c < chunks.Count; c++) subs[s][c] = Upload(chunks[c]);
         }
+        mesh.DropCpuCopy();
         return subs;
     }
 
@@ -99,7 +112,20 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
         }
         Raylib.UploadMesh(ref m, false);
+        // the GL buffers have the vertices now: Raylib's own copy would only double the memory
+        FreeCpuCopy(ref m);
         return m;
+    }
+
+    // the indices stay: Raylib's DrawMesh (the plain baseline) draws unindexed when they are gone
+    private static void FreeCpuCopy(ref Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        if (m.Colors != null) Raylib.MemFree(m.Colors);
+        m.Vertices = m.Normals = m.TexCoords = null;
+        m.Colors = null;
     }
 
     private readonly List<Mesh> _retired = new();
@@ -125,8 +151,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in _retired) Raylib.UnloadMesh(m);
-        _retired.Clear();
+        ReleaseRetired();
         foreach (var e in _entries.Values) Unload(e);
         _entries.Clear();
     }

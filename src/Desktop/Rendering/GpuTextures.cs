@@ -6,7 +6,7 @@ namespace ToyDrive.Desktop;
 /// <summary>
 /// The game's pictures on the GPU, uploaded once per <see cref="GameTexture.Version"/>. Rows go up
 /// bottom row first, so texture coordinate v = 0 is the picture's bottom as the game expects.
-/// Pictures not drawn for a while are released.
+/// A picture stays while the live scene holds it; others go once they have not been drawn for a while.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
@@ -30,6 +30,9 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Pixel bytes of the uploads, mipmaps included.</summary>
+    public long GpuBytes => _entries.Values.Sum(e => (long)e.Gpu.Width * e.Gpu.Height * 4 * (e.Gpu.Mipmaps > 1 ? 4 : 3) / 3);
+
     /// <summary>While set, nothing is released (something outside the renderer still draws the uploads).</summary>
     public bool KeepAll { get; set; }
 
@@ -49,14 +52,15 @@ internal sealed unsafe class GpuTextures : IDisposable
         return e.Gpu;
     }
 
-    /// <summary>Releases pictures that have not been drawn for a while (call once per frame).</summary>
-    public void EndFrame()
+    public void EndFrame() => _frame++;
+
+    /// <summary>Releases pictures the scene does not hold and nothing has drawn for a while (the overlay draws some by itself).</summary>
+    public void ReleaseExcept(HashSet<GameTexture> held)
     {
-        _frame++;
-        if (_frame % 60 != 0 || KeepAll) return;
+        if (KeepAll) return;
         _stale.Clear();
         foreach (var (t, e) in _entries)
-            if (_frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
+            if (!held.Contains(t) && _frame - e.LastUsed > ForgetAfterFrames) _stale.Add(t);
         foreach (var t in _stale)
         {
             Raylib.UnloadTexture(_entries[t].Gpu);

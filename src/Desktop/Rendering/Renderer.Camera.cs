@@ -85,15 +85,16 @@ internal sealed partial class Renderer
         {
             var d = _drawables[i];
             if (!cam.DrawsLayer(d.View.Object.Layer) || !volume.SeesSphere(d.Center, d.Radius)) continue;
-            var subs = _meshes.Get(d.View.Mesh!);
+            var far = IsFar(d, cam, camPos);
+            var subs = _meshes.Get(far ? d.View.FarMesh! : d.View.Mesh!);
             for (var s = 0; s < subs.Length; s++)
             {
-                var mat = SlotMaterial(d.View, s);
+                var mat = SlotMaterial(d.View, s, far);
                 if (mat is null) continue;
                 if (mat.Transparent)
                 {
                     var dist = cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos);
-                    _transparent.Add((dist, i, s));
+                    _transparent.Add((dist, i, s, far));
                 }
                 else DrawSlot(d, subs[s], mat);
             }
@@ -105,29 +106,34 @@ internal sealed partial class Renderer
         if (_transparent.Count == 0) return;
         // far to near
         _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (_, i, s) in _transparent)
+        foreach (var (_, i, s, far) in _transparent)
         {
             var d = _drawables[i];
-            DrawSlot(d, _meshes.Get(d.View.Mesh!)[s], SlotMaterial(d.View, s)!);
+            DrawSlot(d, _meshes.Get(far ? d.View.FarMesh! : d.View.Mesh!)[s], SlotMaterial(d.View, s, far)!);
         }
     }
+
+    private static bool IsFar(in Drawable d, GameCamera cam, Vector3 camPos) =>
+        d.View.FarMesh is not null && !cam.Orthographic && Vector3.DistanceSquared(d.Center, camPos) > d.View.FarDistance * d.View.FarDistance;
 
     private void DrawStripsAndParticles(GameCamera cam)
     {
         if (_lineStrips.Count == 0 && _effects.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
+        _strips.Recording = _pass?.Quads;
         foreach (var s in _lineStrips)
             if (cam.DrawsLayer(s.Object.Layer)) _strips.DrawStrip(s, cam);
         foreach (var e in _effects)
             if (cam.DrawsLayer(e.Object.Layer)) _strips.DrawParticles(e, cam);
+        _strips.Recording = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>The material of a sub-mesh: its own slot; white when the view has none at all.</summary>
-    private Material? SlotMaterial(MeshView view, int slot)
+    private Material? SlotMaterial(MeshView view, int slot, bool far)
     {
-        var mats = view.Materials;
+        var mats = far && view.FarMaterials is { } farMats ? farMats : view.Materials;
         if (mats.Length == 0) return _fallbackMaterial;
         return slot < mats.Length ? mats[slot] : null;
     }

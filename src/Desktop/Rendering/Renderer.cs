@@ -27,7 +27,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private readonly List<LineStrip> _lineStrips = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly List<GameCamera> _cameras = new();
-    private readonly List<(float Distance, int Drawable, int Slot)> _transparent = new();
+    private readonly List<(float Distance, int Drawable, int Slot, bool Far)> _transparent = new();
 
     /// <summary>A mesh view gathered for this frame, with its world matrix and bounding sphere.</summary>
     private readonly record struct Drawable(MeshView View, Matrix4x4 World, Vector3 Center, float Radius, bool Mirrored);
@@ -72,11 +72,15 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>Whether the canvas fonts can draw every character of <paramref name="text"/>.</summary>
     public bool CanShowText(string text) => _fonts.CanShow(text);
 
+    /// <summary>The font a text is drawn with now, for the plain replay.</summary>
+    public Font FontFor(string text) => _fonts.FontFor(text);
+
     public void Draw(GameHost host)
     {
         var scene = host.Scene;
         var screen = host.Screen;
         LastDrawCalls = 0;
+        KeepResident(scene);
         Gather(scene);
         Phases?.Mark("gather");
         var renderW = Math.Max(1, Raylib.GetRenderWidth());
@@ -93,14 +97,17 @@ internal sealed unsafe partial class Renderer : IDisposable
         _pass = null;
         if (record is not null) Recording!.Add(record);
         Rlgl.Viewport(0, 0, renderW, renderH);
+        _flatDrawer.Recording = record?.Flat;
         _flatDrawer.DrawCanvas(scene.Canvas, screen.Height);
         Phases?.Mark("canvas");
         _flatDrawer.BeginOverlay(screen.Height);
         host.DrawOverlay(_flatDrawer);
         Phases?.Mark("overlay");
+        _flatDrawer.Recording = null;
         Rlgl.DrawRenderBatchActive();
         Phases?.Mark("flush 2-D");
-        _meshes.EndFrame();
+        UploadNew();
+        Phases?.Mark("new uploads");
         _textures.EndFrame();
     }
 
@@ -113,6 +120,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private void Gather(Scene scene)
     {
         _drawables.Clear();
+        _toUpload.Clear();
         _lineStrips.Clear();
         _effects.Clear();
         _cameras.Clear();
@@ -122,7 +130,11 @@ internal sealed unsafe partial class Renderer : IDisposable
             var c = components[i];
             switch (c)
             {
-                case MeshView { Mesh: not null } v when v.IsActiveAndEnabled: _drawables.Add(Prepare(v)); break;
+                case MeshView { Mesh: { } mesh } v:
+                    NoteMesh(mesh);
+                    if (v.FarMesh is { } farMesh) NoteMesh(farMesh);
+                    if (v.IsActiveAndEnabled) _drawables.Add(Prepare(v));
+                    break;
                 case LineStrip s when s.IsActiveAndEnabled && s.Points.Count >= 2: _lineStrips.Add(s); break;
                 case ParticleEffect p when p.IsActiveAndEnabled && p.Particles.Count > 0: _effects.Add(p); break;
                 case GameCamera cam when cam.IsActiveAndEnabled: _cameras.Add(cam); break;

@@ -34,13 +34,18 @@ internal sealed unsafe class StripAndParticleDrawer : IDisposable
         Raylib.SetTextureFilter(_dot, TextureFilter.Trilinear);
     }
 
+    /// <summary>When set, every quad corner drawn is also appended here, for the plain-Raylib baseline.</summary>
+    public List<QuadVertex>? Recording { get; set; }
+
+    private uint _texture;
+
     public void DrawStrip(LineStrip strip, Camera camera)
     {
         var pts = strip.Points;
         var n = pts.Count;
         if (n < 2) return;
         var segments = strip.Loop ? n : n - 1;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(_texture = Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         var prevSide = Side(pts, 0, strip.Loop, camera) * strip.WidthAt(0) * 0.5f;
         var prevColor = strip.ColorAt(0);
@@ -81,7 +86,7 @@ internal sealed unsafe class StripAndParticleDrawer : IDisposable
         if (list.Count == 0) return;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
-        Rlgl.SetTexture(_dot.Id);
+        Rlgl.SetTexture(_texture = _dot.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < list.Count; i++)
         {
@@ -101,11 +106,12 @@ internal sealed unsafe class StripAndParticleDrawer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector3 p, ToyDrive.Engine.Color c, float u, float v)
+    private void Vertex(Vector3 p, ToyDrive.Engine.Color c, float u, float v)
     {
         Rlgl.Color4f(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        Recording?.Add(new QuadVertex(_texture, p, c.ToRaylib(), new Vector2(u, v)));
     }
 
     public void Dispose() => Raylib.UnloadTexture(_dot);

@@ -18,6 +18,7 @@ internal static class GameWindow
             error.WriteLine("cannot open a window: " + problem);
             return false;
         }
+        NativeHeap.LimitArenas();
         // a failing display makes the window layer print several lines of its own; we print one
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var flags = ConfigFlags.ResizableWindow;

@@ -10,7 +10,11 @@ public sealed class AudioClip
         Name = name;
         Samples = samples;
         SampleRate = sampleRate;
+        Live.Add(this);
     }
+
+    /// <summary>Every clip still alive, for memory figures.</summary>
+    public static LiveSet<AudioClip> Live { get; } = new();
 
     public string Name { get; }
     public float[] Samples { get; }

@@ -15,7 +15,14 @@ public sealed class Mesh
     private Color[]? _colors;
     private readonly List<int[]> _subMeshes = new() { Array.Empty<int>() };
 
-    public Mesh(string name = "mesh") => Name = name;
+    public Mesh(string name = "mesh")
+    {
+        Name = name;
+        Live.Add(this);
+    }
+
+    /// <summary>Every mesh still alive, for memory figures.</summary>
+    public static LiveSet<Mesh> Live { get; } = new();
 
     public string Name { get; set; }
 
@@ -141,10 +148,33 @@ public sealed class Mesh
         _bounds = (min, max);
     }
 
+    /// <summary>
+    /// False for meshes only ever drawn (merged scenery): once the backend has uploaded the current
+    /// version it may let the vertex arrays go, keeping the bounds; writing new data brings them back.
+    /// </summary>
+    public bool KeepCpuCopy { get; set; } = true;
+
+    /// <summary>True while the arrays were let go after an upload (see <see cref="KeepCpuCopy"/>).</summary>
+    public bool CpuCopyDropped { get; private set; }
+
+    /// <summary>Lets the vertex arrays go after an upload, when <see cref="KeepCpuCopy"/> allows; the version and bounds stay.</summary>
+    public void DropCpuCopy()
+    {
+        if (KeepCpuCopy || CpuCopyDropped) return;
+        if (_boundsVersion != Version) RecalculateBounds();
+        _vertices = [];
+        _normals = [];
+        _uv = [];
+        _colors = null;
+        for (var i = 0; i < _subMeshes.Count; i++) _subMeshes[i] = Array.Empty<int>();
+        CpuCopyDropped = true;
+    }
+
     /// <summary>Marks the mesh changed (after editing arrays in place).</summary>
     public void Touch()
     {
         Version++;
+        CpuCopyDropped = false;
     }
 
     public override string ToString() => $"{Name} ({_vertices.Length} vertices)";

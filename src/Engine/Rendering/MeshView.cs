@@ -15,6 +15,17 @@ public sealed class MeshView : Component
         set => Materials = value is null ? [] : [value];
     }
 
+    /// <summary>
+    /// A simpler look drawn instead while a perspective camera is farther than <see cref="FarDistance"/>
+    /// from the object's centre, with <see cref="FarMaterials"/> (or the same slots when null).
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+
+    public Material[]? FarMaterials { get; set; }
+
+    /// <summary>World units; never far by default.</summary>
+    public float FarDistance { get; set; } = float.PositiveInfinity;
+
     /// <summary>Drawn with shadows-free simple lighting when false (the default look); flat when true.</summary>
     public bool CastsShadow { get; set; }
 

@@ -9,7 +9,11 @@ public sealed class Texture
         Width = width;
         Height = height;
         Pixels = new Color[width * height];
+        Live.Add(this);
     }
+
+    /// <summary>Every picture still alive, for memory figures.</summary>
+    public static LiveSet<Texture> Live { get; } = new();
 
     public string Name { get; }
     public int Width { get; }

@@ -27,6 +27,9 @@ public sealed partial class Scene
     public PhysicsWorld Physics { get; }
     public Canvas Canvas { get; }
 
+    /// <summary>What the scene's templates will show, uploaded with the scene.</summary>
+    public ScenePreloads Preloads { get; } = new();
+
     /// <summary>Cameras of the scene, in creation order (the renderer sorts by depth).</summary>
     public List<Camera> Cameras { get; } = new();
 

@@ -15,9 +15,10 @@ public static class ContentKit
     /// <summary>Builds everything on the calling thread (tools and checks).</summary>
     public static void BuildAll()
     {
-        for (var i = 0; i < ToyModels.CarCount; i++) ToyModels.Car(i);
-        for (var i = 0; i < ToyModels.HouseCount; i++) ToyModels.House(i);
-        for (var i = 0; i < ToyModels.TreeCount; i++) ToyModels.Tree(i);
+        // with the simpler looks the road scenes draw from high above
+        for (var i = 0; i < ToyModels.CarCount; i++) _ = ToyModels.Car(i).Far;
+        for (var i = 0; i < ToyModels.HouseCount; i++) _ = ToyModels.House(i).Far;
+        for (var i = 0; i < ToyModels.TreeCount; i++) _ = ToyModels.Tree(i).Far;
         foreach (var kind in Enum.GetValues<IconKind>()) Icons.Get(kind);
         for (var g = 1; g <= 6; g++)
         {

@@ -16,8 +16,8 @@ public class DesktopOptionsTests
     public void EveryOption_IsRead()
     {
         var o = DesktopOptions.Parse(["--width", "800", "--height", "600", "--fullscreen", "--scene", "game3",
-            "--screenshots", "out dir", "--frames", "300", "--bare", "--phases", "--seed", "-7"], out _)!;
-        Assert.Equal((800, 600, true, "game3", "out dir", 300, true, true, -7), (o.Width, o.Height, o.Fullscreen, o.Scene, o.ScreenshotDir, o.Frames, o.Bare, o.Phases, o.Seed));
+            "--screenshots", "out dir", "--frames", "300", "--bare", "--phases", "--memory", "--seed", "-7"], out _)!;
+        Assert.Equal((800, 600, true, "game3", "out dir", 300, true, true, true, -7), (o.Width, o.Height, o.Fullscreen, o.Scene, o.ScreenshotDir, o.Frames, o.Bare, o.Phases, o.Memory, o.Seed));
         Assert.True(DesktopOptions.Parse(["--smoke", "--screenshots", "d"], out _)!.Smoke);
     }
 

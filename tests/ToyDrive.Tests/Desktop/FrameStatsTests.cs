@@ -16,4 +16,16 @@ public class FrameStatsTests
         Assert.Equal(median, s.Median);
         Assert.Equal(p95, s.P95);
     }
+
+    [Fact]
+    public void P99AndLongest_ShowTheRareHitch()
+    {
+        var s = new FrameStats();
+        for (var i = 0; i < 197; i++) s.Add(4);
+        s.Add(9);
+        s.Add(9);
+        s.Add(40);
+        Assert.Equal((4, 9, 40), (s.Median, s.P99, s.Longest));
+        Assert.Contains("longest 40.00 ms", s.Describe("engine"));
+    }
 }

@@ -20,7 +20,13 @@ public sealed class Model
         var (min, max) = mesh.Bounds;
         Min = min;
         Max = max;
+        _far = new Lazy<Mesh>(() => FarModel.Simplify(mesh, name + " far"));
     }
+
+    private readonly Lazy<Mesh> _far;
+
+    /// <summary>The simpler mesh for views from high above (same slots), made on first use.</summary>
+    public Mesh Far => _far.Value;
 
     public string Name { get; }
     public Mesh Mesh { get; }

@@ -25,6 +25,7 @@ public static class Game1Scene
         s.Info.pre_touchLineRenderer = PlayTemplates.Trail();
         c.preRoad = PlayTemplates.Roads();
         c.ll = PlayScenePieces.Preview(scene);
+        RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
         Buttons(scene, c, s.Ctrl);
         RoadScene.Finish(scene, c, s.Ctrl, PlayMenu.Items(
             new("menu erase roads", "PushMenuBtnEraseRoad", Icons.Get(IconKind.EraseRoads)),

@@ -27,10 +27,7 @@ public static class Game2Scene
         c.cam.Enabled = false;
         RoadScene.Field(scene, s, FieldOfView);
         c.preRoad = PlayTemplates.Roads();
-        var scenery = scene.CreateObject("town scenery").Add<TownScenery>();
-        scenery.source = () => c.objs;
-        var roads = s.Ctrl.Get<ControllerCreateRoad>()!;
-        scenery.roads = () => roads.road;
+        RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
         RoadScene.MenuButton(scene, c, s.Ctrl);
         RoadScene.CarViewButton(scene, c, s.Ctrl, 1);
         RoadScene.ZoomButtons(scene, c, s.Ctrl);

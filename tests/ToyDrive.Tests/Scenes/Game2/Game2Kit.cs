@@ -16,7 +16,7 @@ internal sealed class Game2Kit
     public Controller2 Ctrl => Host.Scene.FindComponent<Controller2>()!;
     public LineManager Lm => Ctrl.lm!;
     public Cars FirstCar => Ctrl.cars[0];
-    public TownScenery Scenery => Host.Scene.FindComponent<TownScenery>()!;
+    public MergedScenery Scenery => Host.Scene.FindComponent<MergedScenery>()!;
 
     /// <summary>Loads the scene with a fixed layout (0 draws it), queues scripted draws and runs one frame.
     /// Without the start marker the scene never reports itself on screen; unless asked, the first-play

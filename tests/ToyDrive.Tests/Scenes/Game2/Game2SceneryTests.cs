@@ -65,7 +65,7 @@ public class Game2SceneryTests
         Assert.True(roads.Count > 50);
         var views = roads.SelectMany(r => r.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).ToList();
         Assert.All(views, v => Assert.False(v.Enabled));
-        var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("TownRoads", StringComparison.Ordinal)).ToList();
+        var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("Roads", StringComparison.Ordinal)).ToList();
         Assert.Equal(views.Sum(v => v.Mesh!.TotalIndexCount), patches.Sum(p => p.Get<MeshView>()!.Mesh!.TotalIndexCount));
         // the surface, the white and the yellow marking: a draw each, not two per road
         Assert.InRange(patches.Sum(p => p.Get<MeshView>()!.Materials.Length), 1, 3 * patches.Count);
@@ -75,6 +75,26 @@ public class Game2SceneryTests
         var hits = kit.Host.Scene.Physics.RaycastAll(new Ray(mid + new Vector3(0, 2, 0), -Vector3.UnitY), 5f);
         Assert.Contains(hits, h => h.Object.Tag == "Road");
         kit.Host.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void HeldForTheGpu_AreTheTemplatesModels_AndTheMergedObjectsOwnMeshes()
+    {
+        // what the backend uploads with the scene and keeps: nothing a car or a knocked house may show later is missing
+        var kit = Game2Kit.Start(layout: 5);
+        kit.Host.RunSeconds(2.5f);
+        var meshes = new HashSet<Mesh>();
+        var textures = new HashSet<Texture>();
+        kit.Host.Scene.CollectHeld(meshes, textures);
+        for (var i = 0; i < ToyDrive.Game.Content.ToyModels.CarCount; i++)
+        {
+            Assert.Contains(ToyDrive.Game.Content.ToyModels.Car(i).Mesh, meshes);
+            Assert.Contains(ToyDrive.Game.Content.ToyModels.Car(i).Far, meshes);
+        }
+        var merged = kit.Ctrl.objs.First(o => !View(o).Enabled);
+        Assert.Contains(View(merged).Mesh!, meshes);
+        Assert.Contains(ToyDrive.Game.Content.Textures.Grass, textures);
+        Assert.All(kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!.Mesh).OfType<Mesh>(), m => Assert.Contains(m, meshes));
     }
 
     // the model sits on a child of the object

@@ -16,7 +16,26 @@ public static class PlayTemplates
     public const float HouseScale = 1.0f;
     public const float TreeScale = 1.1f;
 
+    /// <summary>
+    /// Beyond this distance from the camera the cars, houses and trees are drawn from their simpler
+    /// models: from the overhead camera's usual heights they cover a few dozen pixels.
+    /// </summary>
+    public const float FarDistance = 55f;
+
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
+
+    /// <summary>The car, house and tree models, uploaded with the scene so the first of each never waits.</summary>
+    public static void Preload(ScenePreloads into)
+    {
+        for (var i = 0; i < ToyModels.CarCount; i++) Add(ToyModels.Car(i));
+        for (var i = 0; i < ToyModels.HouseCount; i++) Add(ToyModels.House(i));
+        for (var i = 0; i < ToyModels.TreeCount; i++) Add(ToyModels.Tree(i));
+        void Add(Model m)
+        {
+            into.Add(m.Mesh, m.Materials);
+            into.Add(m.Far, m.Materials);
+        }
+    }
 
     public static Prefab[] Cars() =>
         Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("car " + i, scene => Car(scene, ToyModels.Car(i)))).ToArray();
@@ -101,7 +120,9 @@ public static class PlayTemplates
     {
         var v = scene.CreateObject("body", root);
         v.Transform.LocalScale = new Vector3(scale);
-        model.AttachTo(v);
+        var view = model.AttachTo(v);
+        view.FarMesh = model.Far;
+        view.FarDistance = FarDistance;
     }
 
     /// <summary>Road holders: one with a white marking, one with a yellow one.</summary>

@@ -35,8 +35,19 @@ public static class RoadScene
         info.ObjCar = PlayTemplates.Cars();
         info.ObjHouse = PlayTemplates.Houses();
         info.ObjTree = PlayTemplates.Trees();
+        PlayTemplates.Preload(scene.Preloads);
         info.snd = s.Snd;
         info.bgm = s.Bgm;
+    }
+
+    /// <summary>The standing houses and trees of <paramref name="objs"/> and the finished roads, drawn from a few merged meshes.</summary>
+    public static MergedScenery MergedScenery(Scene scene, SceneObject ctrlObj, Func<IReadOnlyList<SceneObject>> objs)
+    {
+        var scenery = scene.CreateObject("merged scenery").Add<MergedScenery>();
+        scenery.source = objs;
+        var roads = ctrlObj.Get<ControllerCreateRoad>()!;
+        scenery.roads = () => roads.road;
+        return scenery;
     }
 
     /// <summary>The menu button at the top of the left column.</summary>

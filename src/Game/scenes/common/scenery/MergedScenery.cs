@@ -1,0 +1,176 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game;
+
+/// <summary>
+/// Draws a road scene's standing houses and trees from a few merged meshes, one per square patch of
+/// ground, so hundreds of them cost a handful of draws. An object that starts to move (a hop, a
+/// tilt, a knock-away) is taken out of its patch at once and drawn on its own again; once it has
+/// stood still for a while it goes back into the patch. Finished roads with their markings are
+/// merged the same way as they appear, and leave their patch when they are erased. Only drawing
+/// changes: colliders and behaviour stay on the objects.
+/// </summary>
+public sealed class MergedScenery : Component
+{
+    /// <summary>The objects to merge (the controller's list of houses and trees).</summary>
+    public Func<IReadOnlyList<SceneObject>>? source;
+
+    /// <summary>The road holders to merge (the road builder's list).</summary>
+    public Func<IReadOnlyList<SceneObject>>? roads;
+
+    /// <summary>Side of a square patch of ground, in world units; the patches are centred on the origin.</summary>
+    public float patchSize = 86f / 3f;
+
+    /// <summary>Seconds a new object must stand still before it is merged.</summary>
+    public float settleSeconds = 0.5f;
+
+    /// <summary>
+    /// Seconds a hit object must stand still before it goes back: objects by the roads are hit again
+    /// and again, and each join or leave rebuilds and uploads its whole patch.
+    /// </summary>
+    public float rejoinSeconds = 3f;
+
+    private readonly Dictionary<SceneObject, Member> _members = new();
+    private readonly List<SceneObject> _gone = new();
+    private readonly Dictionary<(int, int), ScenePatch> _patches = new();
+    // null: too big for a patch, drawn on its own
+    private readonly Dictionary<SceneObject, ScenePatch?> _mergedRoads = new();
+    private readonly List<ScenePatch> _roadPatches = new();
+    // one pair for every patch: a patch is rebuilt each time a car knocks one of its objects, and
+    // buffers of a patch's size held by each patch would cost megabytes apiece
+    private readonly MeshBaker _baker = new();
+    private readonly MeshBaker _farBaker = new();
+
+    private sealed class Member
+    {
+        public required SceneObject Root;
+        public required Objs Objs;
+        public required MeshView[] Views;
+        public double StillSince;
+        public ScenePatch? Patch;
+        public bool WasHit;
+    }
+
+    /// <summary>Number of objects drawn from the merged meshes now.</summary>
+    public int MergedCount => _members.Values.Count(m => m.Patch is not null);
+
+    /// <summary>Number of roads drawn from the merged meshes now.</summary>
+    public int MergedRoadCount => _mergedRoads.Values.Count(p => p is not null);
+
+    public override void Update()
+    {
+        MergeRoads();
+        if (source is null) return;
+        var now = Time.Time;
+        var list = source();
+        for (var i = 0; i < list.Count; i++) Watch(list[i], now);
+        DropRemoved();
+        foreach (var p in _patches.Values) p.RebuildIfDirty(_baker, _farBaker);
+    }
+
+    private void MergeRoads()
+    {
+        if (roads is null) return;
+        DropErasedRoads();
+        var list = roads();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var road = list[i];
+            if (road.IsDestroyed || _mergedRoads.ContainsKey(road)) continue;
+            var views = road.GetAllInChildren<MeshView>().Where(v => v.Mesh is not null).ToArray();
+            if (_roadPatches.Count == 0 || !_roadPatches[^1].TryAdd(road, views))
+            {
+                if (_roadPatches.Count == 0 || _roadPatches[^1].Count > 0) _roadPatches.Add(NewPatch($"Roads{_roadPatches.Count:00}"));
+                if (!_roadPatches[^1].TryAdd(road, views))
+                {
+                    _mergedRoads[road] = null;
+                    continue;
+                }
+            }
+            _mergedRoads[road] = _roadPatches[^1];
+            foreach (var v in views) v.Enabled = false;
+        }
+        foreach (var p in _roadPatches) p.RebuildIfDirty(_baker, _farBaker);
+    }
+
+    // an erased road leaves at once: its views go with it, the patch must not keep drawing it
+    private void DropErasedRoads()
+    {
+        _gone.Clear();
+        foreach (var (road, patch) in _mergedRoads)
+            if (road.IsDestroyed)
+            {
+                patch?.Remove(road);
+                _gone.Add(road);
+            }
+        foreach (var road in _gone) _mergedRoads.Remove(road);
+    }
+
+    /// <summary>
+    /// Distance from the camera beyond which a patch draws its members' simpler looks: as far as the
+    /// members' own, plus the way from the patch's centre to its corner.
+    /// </summary>
+    public float farDistance = PlayTemplates.FarDistance;
+
+    private ScenePatch NewPatch(string name) =>
+        new(Scene.CreateObject(name, Object).Add<MeshView>(), name) { FarDistance = farDistance + patchSize * 0.71f };
+
+    private void Watch(SceneObject obj, double now)
+    {
+        if (!_members.TryGetValue(obj, out var m))
+        {
+            var objs = obj.Get<Objs>() ?? obj.GetInChildren<Objs>();
+            if (objs is null) return;
+            m = new Member { Root = obj, Objs = objs, Views = obj.GetAllInChildren<MeshView>().ToArray(), StillSince = double.MaxValue };
+            _members[obj] = m;
+        }
+        var standing = !obj.IsDestroyed && m.Objs.Status == Objs.StatusStanding;
+        if (!standing)
+        {
+            if (m.Patch is not null) m.WasHit = true;
+            Unmerge(m);
+            m.StillSince = double.MaxValue;
+            return;
+        }
+        if (m.StillSince == double.MaxValue) m.StillSince = now;
+        if (m.Patch is null && now - m.StillSince >= (m.WasHit ? rejoinSeconds : settleSeconds)) Merge(m, obj);
+    }
+
+    private void Merge(Member m, SceneObject obj)
+    {
+        var patch = PatchAt(obj.Transform.Position);
+        if (!patch.TryAdd(obj, m.Views)) return;
+        m.Patch = patch;
+        foreach (var v in m.Views) v.Enabled = false;
+    }
+
+    private static void Unmerge(Member m)
+    {
+        if (m.Patch is null) return;
+        m.Patch.Remove(m.Root);
+        m.Patch = null;
+        foreach (var v in m.Views) v.Enabled = true;
+    }
+
+    private void DropRemoved()
+    {
+        _gone.Clear();
+        foreach (var (obj, m) in _members)
+            if (obj.IsDestroyed)
+            {
+                m.Patch?.Remove(obj);
+                _gone.Add(obj);
+            }
+        foreach (var obj in _gone) _members.Remove(obj);
+    }
+
+    private ScenePatch PatchAt(Vector3 p)
+    {
+        var size = Math.Max(1f, patchSize);
+        var key = ((int)MathF.Floor(p.X / size + 0.5f), (int)MathF.Floor(p.Z / size + 0.5f));
+        if (!_patches.TryGetValue(key, out var patch))
+            _patches[key] = patch = NewPatch($"Patch{_patches.Count:00}");
+        return patch;
+    }
+}
