@@ -12,7 +12,7 @@ internal static class MemoryReport
 {
     private const double Mb = 1024.0 * 1024.0;
 
-    // our Color is four floats
+    // a vertex colour is four floats
     private const int ColorBytes = 16;
 
     // a library triangle shape and its share of the triangle mesh, measured on a road collider
@@ -29,7 +29,7 @@ internal static class MemoryReport
         var textures = Texture.Live.Alive();
         var meshes = Mesh.Live.Alive();
         var clips = AudioClip.Live.Alive();
-        long pictures = textures.Sum(t => (long)t.Pixels.Length * ColorBytes);
+        long pictures = textures.Sum(t => t.PixelBytes);
         long meshBytes = meshes.Sum(MeshBytes);
         long clipBytes = clips.Sum(c => (long)c.Samples.Length * sizeof(float));
         var triangles = host.Scene.FindComponents<MeshCollider>().Sum(c => (long)(c.Mesh?.TotalIndexCount ?? 0) / 3);
@@ -42,8 +42,8 @@ internal static class MemoryReport
         yield return Line("resident peak", peak);
         yield return Line("managed heap in use", heap);
         yield return Line($"  pictures ({textures.Count})", pictures);
-        foreach (var t in textures.OrderByDescending(t => t.Pixels.Length).Take(3))
-            yield return Line($"    {t.Name} {t.Width} x {t.Height}", (long)t.Pixels.Length * ColorBytes);
+        foreach (var t in textures.OrderByDescending(t => t.PixelBytes).Take(3))
+            yield return Line($"    {t.Name} {t.Width} x {t.Height}", t.PixelBytes);
         yield return Line($"  meshes ({meshes.Count})", meshBytes);
         yield return Line($"  sound clips ({clips.Count})", clipBytes);
         yield return Line($"  physics ({triangles} mesh triangles, estimated)", physics);

@@ -22,7 +22,6 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private readonly Dictionary<GameTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameTexture> _stale = new();
-    private byte[] _bytes = [];
     private long _frame;
 
     /// <summary>Raylib's 1 × 1 white texture, for untextured materials.</summary>
@@ -70,9 +69,8 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private Texture2D Upload(GameTexture t)
     {
-        FillBytes(t);
         Texture2D gpu;
-        fixed (byte* p = _bytes)
+        fixed (byte* p = t.Bytes)
         {
             var image = new Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             // copies the pixels: the managed buffer stays ours
@@ -86,8 +84,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     {
         if (e.Gpu.Width == t.Width && e.Gpu.Height == t.Height)
         {
-            FillBytes(t);
-            fixed (byte* p = _bytes) Raylib.UpdateTexture(e.Gpu, p);
+            fixed (byte* p = t.Bytes) Raylib.UpdateTexture(e.Gpu, p);
             ApplyFilter(ref e.Gpu, t.Smooth);
         }
         else
@@ -112,22 +109,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
     }
 
-    private void FillBytes(GameTexture t)
-    {
-        var n = t.Width * t.Height;
-        if (_bytes.Length < n * 4) _bytes = new byte[n * 4];
-        var px = t.Pixels;
-        for (var i = 0; i < n && i < px.Length; i++)
-        {
-            var c = px[i];
-            _bytes[i * 4] = ToByte(c.R);
-            _bytes[i * 4 + 1] = ToByte(c.G);
-            _bytes[i * 4 + 2] = ToByte(c.B);
-            _bytes[i * 4 + 3] = ToByte(c.A);
-        }
-    }
-
-    public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    public static byte ToByte(float v) => GameTexture.ToByte(v);
 
     public void Dispose()
     {

@@ -52,7 +52,7 @@ public class TextureTests
     }
 
     private static float Changed(Texture a, Texture b) =>
-        a.Pixels.Zip(b.Pixels).Count(p => Diff(p.First, p.Second) > 0.3f) / (float)a.Pixels.Length;
+        Enumerable.Range(0, a.Width * a.Height).Count(i => Diff(a.Pixel(i), b.Pixel(i)) > 0.3f) / (float)(a.Width * a.Height);
 
     [Fact]
     public void Pictures_TitleButtonsAndFaces_AreDistinct()

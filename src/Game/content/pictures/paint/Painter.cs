@@ -25,7 +25,7 @@ internal sealed class Painter
     /// <summary>Width of the picture in picture units.</summary>
     public float Aspect => _t.Width / (float)_t.Height;
 
-    public void Clear(Color c) => Array.Fill(_t.Pixels, c);
+    public void Clear(Color c) => _t.Fill(c);
 
     private const int Block = 8;
 
