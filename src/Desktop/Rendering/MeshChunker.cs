@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ToyDrive.Engine;
 
 namespace ToyDrive.Desktop;
@@ -13,6 +14,8 @@ public static class MeshChunker
 {
     public const int MaxVertices = 65535;
 
+    // first run when a patch of scenery is rebuilt during play: compiled fully at once
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<MeshChunk> Split(Mesh mesh, int subMesh, int maxVertices = MaxVertices)
     {
         var chunks = new List<MeshChunk>();
@@ -61,6 +64,7 @@ public static class MeshChunker
         return (ushort)map[vertex];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static MeshChunk Build(List<int> used, List<ushort> indices, Vector3[] verts, Vector3[] normals, Vector2[]? uv, Color[]? colors)
     {
         var n = used.Count;

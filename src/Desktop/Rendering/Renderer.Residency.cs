@@ -13,6 +13,8 @@ internal sealed partial class Renderer
     // meshes nobody drew yet are uploaded up to this many vertices a frame (one at least)
     private const int BackgroundUploadVertices = 40_000;
     private const int ReleaseEveryFrames = 120;
+    // an upload leaves its staging copies freed in the C heap: after a big one the pages go back at once
+    private const int GiveBackAfterVertices = 20_000;
 
     private Scene? _residentScene;
     private long _framesSinceRelease;
@@ -47,6 +49,11 @@ internal sealed partial class Renderer
         _meshes.ReleaseExcept(_heldMeshes);
         _textures.ReleaseExcept(_heldTextures);
         NativeHeap.GiveBack();
+    }
+
+    private static void GiveBackAfterUploads(long vertices)
+    {
+        if (vertices >= GiveBackAfterVertices) NativeHeap.GiveBack();
     }
 
     private void CollectHeld(Scene scene)

@@ -80,6 +80,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         var scene = host.Scene;
         var screen = host.Screen;
         LastDrawCalls = 0;
+        var uploadedBefore = _meshes.UploadedVertices;
         KeepResident(scene);
         Gather(scene);
         Phases?.Mark("gather");
@@ -107,6 +108,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Phases?.Mark("flush 2-D");
         UploadNew();
+        GiveBackAfterUploads(_meshes.UploadedVertices - uploadedBefore);
         Phases?.Mark("new uploads");
         _textures.EndFrame();
     }

@@ -42,6 +42,30 @@ public class Game2SceneryTests
     }
 
     [Fact]
+    public void SettlingTown_IsBakedOverSeveralFrames_AndEveryObjectIsDrawnOnceMeanwhile()
+    {
+        var kit = Game2Kit.Start(layout: 5, script: Enumerable.Repeat(1.0, 5000).ToArray(), withMarker: false);
+        // the least budget: one patch a frame
+        kit.Scenery.joinVerticesPerFrame = 1;
+        var objs = kit.Ctrl.objs;
+        var all = objs.Sum(Indices);
+        var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!);
+        var mostInAFrame = 0;
+        for (var f = 0; f < 240; f++)
+        {
+            var before = patches.Select(p => p.Mesh?.Version ?? -1).ToArray();
+            kit.Host.Frame();
+            var baked = patches.Zip(before).Count(p => p.First.Mesh is not null && (p.First.Mesh.Version != p.Second));
+            mostInAFrame = Math.Max(mostInAFrame, baked);
+            // drawn from a patch or on its own, never both and never neither
+            Assert.Equal(all, kit.MergedIndices() + objs.Where(o => View(o).Enabled).Sum(Indices));
+        }
+        Assert.Equal(objs.Count, kit.Scenery.MergedCount);
+        Assert.Equal(1, mostInAFrame);
+        kit.Host.ThrowIfErrors();
+    }
+
+    [Fact]
     public void RemovedObject_LeavesItsPatch()
     {
         var kit = Game2Kit.Start(layout: 5);

@@ -52,11 +52,18 @@ public sealed class MergedScenery : Component
         public bool WasHit;
     }
 
+    /// <summary>
+    /// Vertices of patches baked a frame for objects that join (one patch at least): the town's
+    /// houses and trees all settle within a second of the start, and baking every patch in one
+    /// frame would stop the picture. A patch an object left is baked at once, whatever it costs.
+    /// </summary>
+    public int joinVerticesPerFrame = 40_000;
+
     /// <summary>Number of objects drawn from the merged meshes now.</summary>
-    public int MergedCount => _members.Values.Count(m => m.Patch is not null);
+    public int MergedCount => _members.Values.Count(m => m.Patch?.Draws(m.Root) == true);
 
     /// <summary>Number of roads drawn from the merged meshes now.</summary>
-    public int MergedRoadCount => _mergedRoads.Values.Count(p => p is not null);
+    public int MergedRoadCount => _mergedRoads.Count(r => r.Value?.Draws(r.Key) == true);
 
     public override void Update()
     {
@@ -66,7 +73,9 @@ public sealed class MergedScenery : Component
         var list = source();
         for (var i = 0; i < list.Count; i++) Watch(list[i], now);
         DropRemoved();
-        foreach (var p in _patches.Values) p.RebuildIfDirty(_baker, _farBaker);
+        var budget = joinVerticesPerFrame;
+        foreach (var p in _patches.Values)
+            if (p.RebuildIfDirty(_baker, _farBaker, joinNow: budget > 0)) budget -= p.VertexCount;
     }
 
     private void MergeRoads()
@@ -89,7 +98,6 @@ public sealed class MergedScenery : Component
                 }
             }
             _mergedRoads[road] = _roadPatches[^1];
-            foreach (var v in views) v.Enabled = false;
         }
         foreach (var p in _roadPatches) p.RebuildIfDirty(_baker, _farBaker);
     }
@@ -140,9 +148,7 @@ public sealed class MergedScenery : Component
     private void Merge(Member m, SceneObject obj)
     {
         var patch = PatchAt(obj.Transform.Position);
-        if (!patch.TryAdd(obj, m.Views)) return;
-        m.Patch = patch;
-        foreach (var v in m.Views) v.Enabled = false;
+        if (patch.TryAdd(obj, m.Views)) m.Patch = patch;
     }
 
     private static void Unmerge(Member m)

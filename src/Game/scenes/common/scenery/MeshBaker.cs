@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ToyDrive.Engine;
 
 namespace ToyDrive.Game;
@@ -38,6 +39,9 @@ internal sealed class MeshBaker
         _indices.Clear();
     }
 
+    // baked for the first time while the town is played, not behind the fader: compiled fully at once,
+    // so the first bakes do not run the slow first-call code
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Mesh mesh, Material[] materials, Matrix4x4 toWorld)
     {
         if (materials.Length == 0) return;
@@ -62,6 +66,7 @@ internal sealed class MeshBaker
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int AddVertex(Mesh mesh, int i, Matrix4x4 toWorld, Matrix4x4 normalMatrix, Color tint, bool lit)
     {
         var n = mesh.Normals;

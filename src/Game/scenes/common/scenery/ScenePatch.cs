@@ -6,7 +6,9 @@ namespace ToyDrive.Game;
 /// <summary>
 /// One merged mesh of standing scenery: every member's meshes baked in world space, one sub-mesh
 /// per material. Rebuilt (and so uploaded again) only when a member joins or leaves, or a member's
-/// mesh is rebuilt.
+/// mesh is rebuilt. A leaving member is baked out at once (it is drawn on its own from then on);
+/// a joining one waits, drawn on its own, until the patch is baked with it, which the scenery may
+/// put off to a later frame so a whole town settling at once is not baked in one frame.
 /// </summary>
 internal sealed class ScenePatch
 {
@@ -19,6 +21,8 @@ internal sealed class ScenePatch
     private readonly Mesh _farMesh;
     private bool _hasFar;
     private readonly Dictionary<SceneObject, MeshView[]> _members = new();
+    // joined, not baked yet: their own views still draw them
+    private readonly HashSet<SceneObject> _joining = new();
     // each member view's mesh and its version as baked
     private readonly List<(MeshView View, Mesh? Mesh, int Version)> _baked = new();
     private int _vertexCount;
@@ -41,13 +45,25 @@ internal sealed class ScenePatch
 
     public int Count => _members.Count;
 
+    /// <summary>True when <paramref name="obj"/> is drawn from this patch now (joined and baked in).</summary>
+    public bool Draws(SceneObject obj) => _members.ContainsKey(obj) && !_joining.Contains(obj);
+
+    /// <summary>True when the patch must be baked this frame: a member left or a member's mesh changed.</summary>
+    public bool MustRebuild => _dirty || MemberMeshChanged();
+
+    /// <summary>True when members wait to be baked in.</summary>
+    public bool HasJoining => _joining.Count > 0;
+
+    /// <summary>Vertices of a bake now, members and joining ones.</summary>
+    public int VertexCount => _vertexCount;
+
     public bool TryAdd(SceneObject obj, MeshView[] views)
     {
         var n = views.Sum(v => v.Mesh?.Vertices.Length ?? 0);
         if (_vertexCount + n > MaxVertices) return false;
         _members[obj] = views;
+        _joining.Add(obj);
         _vertexCount += n;
-        _dirty = true;
         return true;
     }
 
@@ -55,14 +71,20 @@ internal sealed class ScenePatch
     {
         if (!_members.Remove(obj, out var views)) return;
         _vertexCount -= views.Sum(v => v.Mesh?.Vertices.Length ?? 0);
-        _dirty = true;
+        // one still waiting was never in the merged mesh
+        if (!_joining.Remove(obj)) _dirty = true;
     }
 
-    /// <summary>Bakes the patch again if it changed, with the scenery's two bakers (near and far looks).</summary>
-    public void RebuildIfDirty(MeshBaker baker, MeshBaker farBaker)
+    /// <summary>
+    /// Bakes the patch again if it must, or if members wait and <paramref name="joinNow"/>, with the
+    /// scenery's two bakers (near and far looks); the members baked in stop drawing themselves.
+    /// Returns whether it baked.
+    /// </summary>
+    public bool RebuildIfDirty(MeshBaker baker, MeshBaker farBaker, bool joinNow = true)
     {
-        if (!_dirty && !MemberMeshChanged()) return;
+        if (!MustRebuild && !(joinNow && HasJoining)) return false;
         _dirty = false;
+        _joining.Clear();
         baker.Clear();
         farBaker.Clear();
         _baked.Clear();
@@ -70,6 +92,7 @@ internal sealed class ScenePatch
         foreach (var views in _members.Values)
             foreach (var v in views)
             {
+                v.Enabled = false;
                 _baked.Add((v, v.Mesh, v.Mesh?.Version ?? 0));
                 if (v.Mesh is null) continue;
                 var world = v.Transform.LocalToWorld;
@@ -93,6 +116,7 @@ internal sealed class ScenePatch
             _view.FarMesh = null;
             _view.FarMaterials = null;
         }
+        return true;
     }
 
     private bool MemberMeshChanged()
