@@ -57,6 +57,8 @@ internal static class App
     private static int Play(DesktopOptions options, GameHost host)
     {
         using var renderer = new Renderer(Console.Error);
+        // the plain baseline draws the uploads with Raylib's own calls, which want the index copies
+        renderer.Meshes.KeepIndexCopies = options.Bare;
         host.Platform.CanShowText = renderer.CanShowText;
         using var audio = new AudioOutput(AudioMixer.SampleRate, MixerBridge.For(host), Console.Error);
         var input = new DesktopInput();

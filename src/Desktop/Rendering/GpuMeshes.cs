@@ -32,6 +32,12 @@ internal sealed unsafe class GpuMeshes : IDisposable
     /// <summary>Vertex and index bytes of the uploads (vertex colours counted for all).</summary>
     public long GpuBytes => _entries.Values.Sum(e => e.SubMeshes.Sum(sub => sub.Sum(m => (long)m.VertexCount * 36 + m.TriangleCount * 6L)));
 
+    /// <summary>
+    /// Keep Raylib's copy of the indices beside the GL buffers: its own DrawMesh (the plain baseline)
+    /// draws unindexed without it. Our passes draw from the GL buffers alone, so a game run lets it go.
+    /// </summary>
+    public bool KeepIndexCopies { get; set; }
+
     /// <summary>While set, nothing is unloaded (something outside the renderer still draws the uploads): see <see cref="ReleaseRetired"/>.</summary>
     public bool KeepAll { get; set; }
 
@@ -90,7 +96,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return subs;
     }
 
-    private static Mesh Upload(MeshChunk chunk)
+    private Mesh Upload(MeshChunk chunk)
     {
         var m = new Mesh(chunk.Vertices.Length, chunk.Indices.Length / 3);
         m.AllocVertices();
@@ -113,13 +119,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
         Raylib.UploadMesh(ref m, false);
         // the GL buffers have the vertices now: Raylib's own copy would only double the memory
-        FreeCpuCopy(ref m);
+        FreeCpuCopy(ref m, KeepIndexCopies);
         return m;
     }
 
-    // the indices stay: Raylib's DrawMesh (the plain baseline) draws unindexed when they are gone
-    private static void FreeCpuCopy(ref Mesh m)
+    private static void FreeCpuCopy(ref Mesh m, bool keepIndices)
     {
+        if (!keepIndices)
+        {
+            Raylib.MemFree(m.Indices);
+            m.Indices = null;
+        }
         Raylib.MemFree(m.Vertices);
         Raylib.MemFree(m.Normals);
         Raylib.MemFree(m.TexCoords);

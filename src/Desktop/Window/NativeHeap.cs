@@ -11,6 +11,7 @@ namespace ToyDrive.Desktop;
 internal static partial class NativeHeap
 {
     private const int ArenaMax = -8;
+    private const int MmapThreshold = -3;
     private static bool s_missing = !OperatingSystem.IsLinux();
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
@@ -20,7 +21,11 @@ internal static partial class NativeHeap
     private static partial int MallocTrim(nuint pad);
 
     /// <summary>Call before any thread starts allocating (before the window opens).</summary>
-    public static void LimitArenas() => Try(() => MallOpt(ArenaMax, 2));
+    public static void LimitArenas()
+    {
+        Try(() => MallOpt(ArenaMax, 2));
+        Try(() => MallOpt(MmapThreshold, 256 * 1024));
+    }
 
     /// <summary>Returns free pages of the C heap to the system.</summary>
     public static void GiveBack() => Try(() => MallocTrim(0));
