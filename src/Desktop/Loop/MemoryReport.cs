@@ -31,7 +31,7 @@ internal static class MemoryReport
         var clips = AudioClip.Live.Alive();
         long pictures = textures.Sum(t => t.PixelBytes);
         long meshBytes = meshes.Sum(MeshBytes);
-        long clipBytes = clips.Sum(c => (long)c.Samples.Length * sizeof(float));
+        long clipBytes = clips.Sum(c => c.SampleBytes);
         var triangles = host.Scene.FindComponents<MeshCollider>().Sum(c => (long)(c.Mesh?.TotalIndexCount ?? 0) / 3);
         var physics = triangles * PhysicsTriangleBytes;
         var ours = pictures + meshBytes + clipBytes + physics;

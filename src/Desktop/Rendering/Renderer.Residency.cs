@@ -51,9 +51,19 @@ internal sealed partial class Renderer
         NativeHeap.GiveBack();
     }
 
-    private static void GiveBackAfterUploads(long vertices)
+    // the bake and upload copies of a big patch are large-object garbage, which only a full collection
+    // frees: one in the background, at most once a second, keeps them from piling up
+    private const int CollectEveryFrames = 60;
+    private long _framesSinceCollect;
+
+    private void GiveBackAfterUploads(long vertices)
     {
-        if (vertices >= GiveBackAfterVertices) NativeHeap.GiveBack();
+        _framesSinceCollect++;
+        if (vertices < GiveBackAfterVertices) return;
+        NativeHeap.GiveBack();
+        if (_framesSinceCollect < CollectEveryFrames) return;
+        _framesSinceCollect = 0;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     private void CollectHeld(Scene scene)

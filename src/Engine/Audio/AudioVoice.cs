@@ -26,9 +26,9 @@ internal sealed class AudioVoice
     /// </summary>
     public bool MixInto(Span<float> stereo, int frames, float gain, bool loop)
     {
-        var samples = Clip.Samples;
-        var n = samples.Length;
-        if (n == 0 || Clip.SampleRate <= 0) return false;
+        var clip = Clip;
+        var n = clip.SampleCount;
+        if (n == 0 || clip.SampleRate <= 0) return false;
         // linear resampling: the clip advances by its rate over the mixer's per output frame
         var step = Clip.SampleRate / (double)AudioMixer.SampleRate;
         if (step == 1 && Position == Math.Floor(Position)) return MixSameRate(stereo, frames, gain, loop);
@@ -45,9 +45,9 @@ internal sealed class AudioVoice
                 pos %= n;
             }
             var i = (int)pos;
-            var a = samples[i];
+            var a = clip.SampleAt(i);
             // past the last sample a looping clip leans into its start, a finished one into silence
-            var b = i + 1 < n ? samples[i + 1] : loop ? samples[0] : 0f;
+            var b = i + 1 < n ? clip.SampleAt(i + 1) : loop ? clip.SampleAt(0) : 0f;
             var s = (a + (b - a) * (float)(pos - i)) * gain;
             stereo[2 * f] += s;
             stereo[2 * f + 1] += s;
@@ -61,8 +61,8 @@ internal sealed class AudioVoice
     // the usual case, a clip made at the mixer's rate: whole samples, copied run by run
     private bool MixSameRate(Span<float> stereo, int frames, float gain, bool loop)
     {
-        var samples = Clip.Samples;
-        var n = samples.Length;
+        var clip = Clip;
+        var n = clip.SampleCount;
         var i = (int)Position;
         var f = 0;
         while (f < frames)
@@ -77,11 +77,10 @@ internal sealed class AudioVoice
                 i = 0;
             }
             var run = Math.Min(frames - f, n - i);
-            var src = samples.AsSpan(i, run);
             var dst = stereo.Slice(2 * f, 2 * run);
             for (var k = 0; k < run; k++)
             {
-                var v = src[k] * gain;
+                var v = clip.SampleAt(i + k) * gain;
                 dst[2 * k] += v;
                 dst[2 * k + 1] += v;
             }

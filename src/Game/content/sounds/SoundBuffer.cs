@@ -173,6 +173,6 @@ internal sealed class SoundBuffer
             if (fade > 0 && i >= samples.Length - fade) g *= (samples.Length - 1 - i) / (float)fade;
             samples[i] = Math.Clamp(_s[i] * g, -1f, 1f);
         }
-        return new AudioClip(name, samples);
+        return AudioClip.Pcm16(name, samples);
     }
 }
