@@ -52,7 +52,7 @@ internal sealed partial class Renderer
     }
 
     // the bake and upload copies of a big patch are large-object garbage, which only a full collection
-    // frees: one in the background, at most once a second, keeps them from piling up
+    // frees: one in the background, at most once in 60 frames, keeps them from piling up
     private const int CollectEveryFrames = 60;
     private long _framesSinceCollect;
 
