@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyDrive.Engine;
 using ToyDrive.Game;
+using ToyDrive.Tests.Kits;
 using ToyDrive.Game.Content;
 
 namespace ToyDrive.Tests.Toys;
@@ -30,30 +31,17 @@ internal sealed class ToyRoomKit
 
     public ToyRoomKit(int seed = 1)
     {
-        var reg = new SceneRegistry();
-        reg.Register("toys", Build);
-        Host = new HeadlessHost(reg, new HostOptions { Seed = seed, Log = TextWriter.Null });
-        Host.LoadSceneNow("toys");
+        Host = BareField.Host("toys", Build, seed);
         Info.Init6(Host.Scene.FindComponent<Camera>()!, 120);
         Host.Frame();
     }
 
     private void Build(Scene scene)
     {
-        var camObj = scene.CreateObject("cam");
-        camObj.Transform.Position = new Vector3(0, 40, 0);
-        camObj.Transform.Rotation = Angles.Euler(90, 0, 0);
-        camObj.Add<Camera>();
-        var ctrl = scene.CreateObject("ctrl");
-        Info = ctrl.Add<gameInfo>();
-        Driver = ctrl.Add<ToyCarDriver>();
-        var sndObj = scene.CreateObject("snd");
-        Snd = sndObj.Add<Sounder>();
-        Snd.a1 = scene.CreateObject("a1", sndObj).Add<AudioSource>();
-        Snd.a2 = scene.CreateObject("a2", sndObj).Add<AudioSource>();
-        Snd.sounds = SoundBank.Effects;
+        var field = BareField.Build(scene, cameraHeight: 40);
+        (Info, Snd) = (field.Info, field.Snd);
+        Driver = field.Controller.Add<ToyCarDriver>();
         Snd.soundsG3 = SoundBank.ToyRoomEffects;
-        Info.snd = Snd;
         FieldPieces.Ground(scene);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyDrive.Engine;
 using ToyDrive.Game;
+using ToyDrive.Tests.Kits;
 
 namespace ToyDrive.Tests.Traffic;
 
@@ -30,10 +31,7 @@ internal sealed class TrafficKit
 
     public TrafficKit(int seed = 1)
     {
-        var reg = new SceneRegistry();
-        reg.Register("traffic", Build);
-        Host = new HeadlessHost(reg, new HostOptions { Seed = seed, Log = TextWriter.Null });
-        Host.LoadSceneNow("traffic");
+        Host = BareField.Host("traffic", Build, seed);
         Info.Init(Host.Scene.FindComponent<Camera>()!, 120);
         Lm.Init(Info);
         Host.Frame();
@@ -41,20 +39,10 @@ internal sealed class TrafficKit
 
     private void Build(Scene scene)
     {
-        var camObj = scene.CreateObject("cam");
-        camObj.Transform.Position = new Vector3(0, 40, 0);
-        camObj.Transform.Rotation = Angles.Euler(90, 0, 0);
-        camObj.Add<Camera>();
-        var ctrl = scene.CreateObject("ctrl");
-        Info = ctrl.Add<gameInfo>();
-        Builder = ctrl.Add<ControllerCreateRoad>();
-        Driver = ctrl.Add<TrafficDriver>();
-        var sndObj = scene.CreateObject("snd");
-        Snd = sndObj.Add<Sounder>();
-        Snd.a1 = scene.CreateObject("a1", sndObj).Add<AudioSource>();
-        Snd.a2 = scene.CreateObject("a2", sndObj).Add<AudioSource>();
-        Snd.sounds = ToyDrive.Game.Content.SoundBank.Effects;
-        Info.snd = Snd;
+        var field = BareField.Build(scene, cameraHeight: 40);
+        (Info, Snd) = (field.Info, field.Snd);
+        Builder = field.Controller.Add<ControllerCreateRoad>();
+        Driver = field.Controller.Add<TrafficDriver>();
         Info.ObjCar = PlayTemplates.Cars();
         Info.ObjHouse = PlayTemplates.Houses();
         Info.ObjTree = PlayTemplates.Trees();

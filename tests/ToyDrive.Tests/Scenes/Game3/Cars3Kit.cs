@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyDrive.Engine;
 using ToyDrive.Game;
+using ToyDrive.Tests.Kits;
 
 namespace ToyDrive.Tests.Scenes.Game3;
 
@@ -35,29 +36,16 @@ internal sealed class Cars3Kit
 
     public Cars3Kit(int seed = 1, float frameTime = 1f / 60f)
     {
-        var reg = new SceneRegistry();
-        reg.Register("field", Build);
-        Host = new HeadlessHost(reg, new HostOptions { Seed = seed, Log = TextWriter.Null }) { FrameTime = frameTime };
-        Host.LoadSceneNow("field");
+        Host = BareField.Host("field", Build, seed, frameTime);
         Info.Init2(Host.Scene.FindComponent<Camera>()!, 120);
         Host.Frame();
     }
 
     private void Build(Scene scene)
     {
-        var camObj = scene.CreateObject("cam");
-        camObj.Transform.Position = new Vector3(0, 120, 0);
-        camObj.Transform.Rotation = Angles.Euler(90, 0, 0);
-        camObj.Add<Camera>();
-        var ctrl = scene.CreateObject("ctrl");
-        Info = ctrl.Add<gameInfo>();
-        Driver = ctrl.Add<FreeCarDriver>();
-        var sndObj = scene.CreateObject("snd");
-        Snd = sndObj.Add<Sounder>();
-        Snd.a1 = scene.CreateObject("a1", sndObj).Add<AudioSource>();
-        Snd.a2 = scene.CreateObject("a2", sndObj).Add<AudioSource>();
-        Snd.sounds = ToyDrive.Game.Content.SoundBank.Effects;
-        Info.snd = Snd;
+        var field = BareField.Build(scene, cameraHeight: 120);
+        (Info, Snd) = (field.Info, field.Snd);
+        Driver = field.Controller.Add<FreeCarDriver>();
         Info.ObjCar = PlayTemplates.FreeCars();
         FieldPieces.Ground(scene);
     }
