@@ -27,14 +27,16 @@ public static class PlayTemplates
     /// <summary>The car, house and tree models, uploaded with the scene so the first of each never waits.</summary>
     public static void Preload(ScenePreloads into)
     {
-        for (var i = 0; i < ToyModels.CarCount; i++) Add(ToyModels.Car(i));
-        for (var i = 0; i < ToyModels.HouseCount; i++) Add(ToyModels.House(i));
-        for (var i = 0; i < ToyModels.TreeCount; i++) Add(ToyModels.Tree(i));
-        void Add(Model m)
-        {
-            into.Add(m.Mesh, m.Materials);
-            into.Add(m.Far, m.Materials);
-        }
+        for (var i = 0; i < ToyModels.CarCount; i++) Preload(into, ToyModels.Car(i));
+        for (var i = 0; i < ToyModels.HouseCount; i++) Preload(into, ToyModels.House(i));
+        for (var i = 0; i < ToyModels.TreeCount; i++) Preload(into, ToyModels.Tree(i));
+    }
+
+    /// <summary>A model's near and far looks, uploaded with the scene and kept while it lives.</summary>
+    public static void Preload(ScenePreloads into, Model m)
+    {
+        into.Add(m.Mesh, m.Materials);
+        into.Add(m.Far, m.Materials);
     }
 
     public static Prefab[] Cars() =>
