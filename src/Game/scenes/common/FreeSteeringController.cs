@@ -95,6 +95,7 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
         if (IsFrozen) return;
         if (isBtnEndingWait)
         {
+            LetGoOfControls();
             EndingWait();
             return;
         }
