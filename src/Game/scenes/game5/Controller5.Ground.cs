@@ -43,7 +43,7 @@ public partial class Controller5
     // and the zoom would do nothing, so they go and the child sees the car fall or roll out
     private void BeginEndingWait()
     {
-        Bgm?.PauseBgm();
+        StopMusicForTheEnd();
         SetCamera(cam3, false);
         setBtnDisp(true, false, false, false, false, false, false);
         isBtnEndingWait = true;

@@ -65,6 +65,21 @@ public class Game5DrivingTests
         k.Host.ThrowIfErrors();
     }
 
+    [Fact]
+    public void FallingOffRightAfterTheStart_TheLoopingTuneNeverStartsOverTheTryAgainWindow()
+    {
+        var k = new Game5Kit().ToDriving();
+        var music = k.C.ginfo!.bgm!.Object.Get<AudioSource>()!;
+        k.Place(k.OffTheCourse(), Vector3.UnitZ);
+        k.Host.Frame();
+        Assert.True(k.C.isBtnEndingWait);
+        Assert.True(k.Host.RunUntil(() => k.Shown(k.C.cnvEndingNg), 3.2f), "the try-again window never opened");
+        // past the moment the tune would have replaced the start jingle
+        k.Host.RunSeconds(2f);
+        Assert.False(music.IsPlaying, "the looping tune plays over the try-again window");
+        k.Host.ThrowIfErrors();
+    }
+
     // from seed on, the first course with only the ground beside the entry road at z on one side (1 or −1)
     private static (Game5Kit, float) WithOpenSide(int seed, float z)
     {
