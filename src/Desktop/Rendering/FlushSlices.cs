@@ -13,8 +13,9 @@ internal sealed class FlushSlices(bool enabled)
     /// <summary>Measured on game 2, game 1 and the showroom: 5,000 to 20,000 all help, 10,000 the most.</summary>
     public const int SliceVertices = 10_000;
 
-    // enough to keep the filling threads busy while we submit the next
-    private const int SlicesInFlight = 4;
+    // on a loaded machine four cost 3 % of the median frame, six nothing measurable (and about 240 MB
+    // at the start of game 2 layout 4, against 255 to 265 with no bound)
+    private const int SlicesInFlight = 6;
 
     private int _since;
     private readonly Queue<nint> _inFlight = new();
