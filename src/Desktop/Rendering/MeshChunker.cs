@@ -80,7 +80,7 @@ public static class MeshChunker
             if (uv is not null) tc[i] = uv[src];
             if (col is not null) col[i] = colors![src];
         }
-        return new MeshChunk(v, nn, tc, col, indices.ToArray());
+        return new MeshChunk(v, nn, tc, col, indices.ToArray(), VertexRun.Of(used));
     }
 
     // meshes made without normals still get a lit look (face normals averaged per vertex); the game's mesh is left untouched
