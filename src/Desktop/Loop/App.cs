@@ -94,10 +94,12 @@ internal static class App
         var measured = Math.Max(1, frames - warmUp);
         loop.RunFrames(warmUp, measure: false);
         var uploads = renderer.Meshes.Uploads;
+        var sent = (renderer.Meshes.UploadedBytes, renderer.Meshes.RewrittenBytes, renderer.Meshes.Rewrites);
         if (!options.Bare)
         {
             loop.RunFrames(measured, measure: true, photoAtEnd: true);
             Report(loop.Stats, renderer, warmUp, uploads);
+            ReportUploads(loop, renderer, sent);
             PrintPhases(loop.Phases, "engine");
             return 0;
         }
@@ -117,6 +119,7 @@ internal static class App
             renderer.Meshes.ReleaseRetired();
         }
         Report(loop.Stats, renderer, warmUp, uploads);
+        ReportUploads(loop, renderer, sent);
         Console.WriteLine(bare.Stats.Describe("bare") + $", the same frame replayed (mesh, canvas and overlay draws), taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));
@@ -134,6 +137,14 @@ internal static class App
     private static void Report(FrameStats stats, Renderer renderer, int warmUp, long uploadsBefore) =>
         Console.WriteLine(stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws in the last frame, " +
                           $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring ({renderer.SceneUploadVertices} vertices with the scene), first {warmUp} frames left out");
+
+    private static void ReportUploads(FrameLoop loop, Renderer renderer, (long Whole, long InPlace, long Edits) before)
+    {
+        var m = renderer.Meshes;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"mesh data sent while measuring: {(m.UploadedBytes - before.Whole) / 1e6:0.00} MB in whole uploads, {(m.RewrittenBytes - before.InPlace) / 1e3:0.0} kB in {m.Rewrites - before.Edits} edits in place"));
+        if (loop.AroundUploads.Count > 0) Console.WriteLine(loop.AroundUploads.Describe("frames sending mesh data, and the frame before each"));
+    }
 
     private static int SmokeVerdict(GameHost host, SmokeTour tour, Screenshots? shots)
     {

@@ -44,6 +44,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
     /// <summary>Vertex bytes written into uploads by edits since start.</summary>
     public long RewrittenBytes { get; private set; }
 
+    /// <summary>All mesh bytes sent to the GPU since start, whole uploads and edits.</summary>
+    public long SentBytes => UploadedBytes + RewrittenBytes;
+
     public int Count => _entries.Count;
 
     /// <summary>Vertex and index bytes of the uploads (vertex colours counted for all).</summary>
