@@ -94,7 +94,7 @@ internal static class App
         var measured = Math.Max(1, frames - warmUp);
         loop.RunFrames(warmUp, measure: false);
         var uploads = renderer.Meshes.Uploads;
-        var sent = (renderer.Meshes.UploadedBytes, renderer.Meshes.RewrittenBytes, renderer.Meshes.Rewrites);
+        var sent = new MeshTraffic(renderer.Meshes);
         if (!options.Bare)
         {
             loop.RunFrames(measured, measure: true, photoAtEnd: true);
@@ -138,11 +138,9 @@ internal static class App
         Console.WriteLine(stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws in the last frame, " +
                           $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring ({renderer.SceneUploadVertices} vertices with the scene), first {warmUp} frames left out");
 
-    private static void ReportUploads(FrameLoop loop, Renderer renderer, (long Whole, long InPlace, long Edits) before)
+    private static void ReportUploads(FrameLoop loop, Renderer renderer, MeshTraffic before)
     {
-        var m = renderer.Meshes;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"mesh data sent while measuring: {(m.UploadedBytes - before.Whole) / 1e6:0.00} MB in whole uploads, {(m.RewrittenBytes - before.InPlace) / 1e3:0.0} kB in {m.Rewrites - before.Edits} edits in place"));
+        Console.WriteLine(new MeshTraffic(renderer.Meshes).Since(before));
         if (loop.AroundUploads.Count > 0) Console.WriteLine(loop.AroundUploads.Describe("frames sending mesh data, and the frame before each"));
     }
 

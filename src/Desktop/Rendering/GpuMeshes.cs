@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using GameMesh = ToyDrive.Engine.Mesh;
@@ -46,6 +47,12 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     /// <summary>All mesh bytes sent to the GPU since start, whole uploads and edits.</summary>
     public long SentBytes => UploadedBytes + RewrittenBytes;
+
+    /// <summary>Time spent on whole uploads since start (cutting into chunks included).</summary>
+    public TimeSpan UploadTime { get; private set; }
+
+    /// <summary>Time spent writing edits into uploads since start.</summary>
+    public TimeSpan RewriteTime { get; private set; }
 
     public int Count => _entries.Count;
 
@@ -106,6 +113,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     private void Upload(GameMesh mesh, Entry e)
     {
+        var start = Stopwatch.GetTimestamp();
         Uploads++;
         UploadedVertices += mesh.Vertices.Length;
         var subs = new Mesh[mesh.SubMeshCount][];
@@ -132,6 +140,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         mesh.ClearPendingEdits();
         // edits of a mesh whose upload has no map are uploaded whole, from the arrays it must keep
         if (mapped) mesh.DropCpuCopy();
+        UploadTime += Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Writes the mesh's pending edits into its upload; false when the upload has no map for them.</summary>
@@ -140,6 +149,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         foreach (var sub in e.Sources)
             foreach (var runs in sub)
                 if (runs is null) return false;
+        var start = Stopwatch.GetTimestamp();
         foreach (var edit in mesh.PendingEdits)
         {
             Rewrites++;
@@ -149,6 +159,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
                         RewrittenBytes += VertexWriter.Write(e.SubMeshes[s][c], edit, first, offset, count);
         }
         mesh.ClearPendingEdits();
+        RewriteTime += Stopwatch.GetElapsedTime(start);
         return true;
     }
 
