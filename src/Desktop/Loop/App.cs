@@ -99,7 +99,7 @@ internal static class App
         {
             loop.RunFrames(measured, measure: true, photoAtEnd: true);
             Report(loop.Stats, renderer, warmUp, uploads);
-            ReportUploads(loop, renderer, sent);
+            Console.WriteLine(new MeshTraffic(renderer.Meshes).Since(sent));
             PrintPhases(loop.Phases, "engine");
             return 0;
         }
@@ -119,7 +119,7 @@ internal static class App
             renderer.Meshes.ReleaseRetired();
         }
         Report(loop.Stats, renderer, warmUp, uploads);
-        ReportUploads(loop, renderer, sent);
+        Console.WriteLine(new MeshTraffic(renderer.Meshes).Since(sent));
         Console.WriteLine(bare.Stats.Describe("bare") + $", the same frame replayed (mesh, canvas and overlay draws), taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));
@@ -137,12 +137,6 @@ internal static class App
     private static void Report(FrameStats stats, Renderer renderer, int warmUp, long uploadsBefore) =>
         Console.WriteLine(stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws in the last frame, " +
                           $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring ({renderer.SceneUploadVertices} vertices with the scene), first {warmUp} frames left out");
-
-    private static void ReportUploads(FrameLoop loop, Renderer renderer, MeshTraffic before)
-    {
-        Console.WriteLine(new MeshTraffic(renderer.Meshes).Since(before));
-        if (loop.AroundUploads.Count > 0) Console.WriteLine(loop.AroundUploads.Describe("frames sending mesh data, and the frame before each"));
-    }
 
     private static int SmokeVerdict(GameHost host, SmokeTour tour, Screenshots? shots)
     {

@@ -45,12 +45,6 @@ internal sealed class FrameLoop
     /// <summary>Frame times of the frames after the warm-up.</summary>
     public FrameStats Stats { get; } = new();
 
-    /// <summary>
-    /// Of those, the frames that put mesh data on the GPU and the frame before each: a mesh made in a
-    /// game step (a rebuilt patch) is uploaded when the next frame draws.
-    /// </summary>
-    public FrameStats AroundUploads { get; } = new();
-
     /// <summary>When set, measured frames are also timed phase by phase (the renderer marks its own phases).</summary>
     public PhaseTimes? Phases { get; init; }
 
@@ -65,25 +59,15 @@ internal sealed class FrameLoop
     public void RunFrames(int count, bool measure, bool photoAtEnd = false)
     {
         var watch = new Stopwatch();
-        var before = double.NaN;
-        var beforeCounted = false;
         for (var i = 0; i < count && Continue(); i++)
         {
             var phases = measure ? Phases : null;
             _renderer.Phases = phases;
-            var sent = _renderer.Meshes.SentBytes;
             watch.Restart();
             phases?.Begin();
             Frame(photoAtEnd && i == count - 1);
-            var ms = watch.Elapsed.TotalMilliseconds;
+            if (measure) Stats.Add(watch.Elapsed.TotalMilliseconds);
             phases?.EndFrame();
-            if (!measure) continue;
-            Stats.Add(ms);
-            var uploaded = _renderer.Meshes.SentBytes != sent;
-            if (uploaded && !beforeCounted && !double.IsNaN(before)) AroundUploads.Add(before);
-            if (uploaded) AroundUploads.Add(ms);
-            before = ms;
-            beforeCounted = uploaded;
         }
     }
 

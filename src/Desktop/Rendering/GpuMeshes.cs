@@ -45,9 +45,6 @@ internal sealed unsafe class GpuMeshes : IDisposable
     /// <summary>Vertex bytes written into uploads by edits since start.</summary>
     public long RewrittenBytes { get; private set; }
 
-    /// <summary>All mesh bytes sent to the GPU since start, whole uploads and edits.</summary>
-    public long SentBytes => UploadedBytes + RewrittenBytes;
-
     /// <summary>Time spent on whole uploads since start (cutting into chunks included).</summary>
     public TimeSpan UploadTime { get; private set; }
 

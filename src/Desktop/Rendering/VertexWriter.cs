@@ -18,28 +18,29 @@ internal static unsafe class VertexWriter
     /// </summary>
     public static long Write(Mesh piece, VertexEdit edit, int first, int offset, int count)
     {
-        long bytes = Write(piece, Mesh.VboIdIndexVertices, edit.Positions, first, offset, count);
-        if (edit.Normals is { } n) bytes += Write(piece, Mesh.VboIdIndexNormals, n, first, offset, count);
-        if (edit.UV is { } uv) bytes += Write(piece, Mesh.VboIdIndexTexCoords, uv, first, offset, count);
-        if (edit.Colors is { } colors && piece.VboId[Mesh.VboIdIndexColors] != 0)
+        long bytes = Write(piece, Mesh.VboIdIndexVertices, edit.Positions.Slice(offset, count), first);
+        if (!edit.Normals.IsEmpty) bytes += Write(piece, Mesh.VboIdIndexNormals, edit.Normals.Slice(offset, count), first);
+        if (!edit.UV.IsEmpty) bytes += Write(piece, Mesh.VboIdIndexTexCoords, edit.UV.Slice(offset, count), first);
+        if (!edit.Colors.IsEmpty && piece.VboId[Mesh.VboIdIndexColors] != 0)
         {
             var bytesOf = ArrayPool<Raylib_cs.Color>.Shared.Rent(count);
+            var colors = edit.Colors.Slice(offset, count);
             for (var i = 0; i < count; i++)
             {
-                var c = colors[offset + i];
+                var c = colors[i];
                 bytesOf[i] = new Raylib_cs.Color(GpuTextures.ToByte(c.R), GpuTextures.ToByte(c.G), GpuTextures.ToByte(c.B), GpuTextures.ToByte(c.A));
             }
-            bytes += Write(piece, Mesh.VboIdIndexColors, bytesOf, first, 0, count);
+            bytes += Write(piece, Mesh.VboIdIndexColors, bytesOf.AsSpan(0, count), first);
             ArrayPool<Raylib_cs.Color>.Shared.Return(bytesOf);
         }
         return bytes;
     }
 
-    private static int Write<T>(Mesh piece, int buffer, T[] data, int first, int offset, int count) where T : unmanaged
+    private static int Write<T>(Mesh piece, int buffer, ReadOnlySpan<T> data, int first) where T : unmanaged
     {
         var size = sizeof(T);
-        fixed (T* p = &data[offset])
-            Raylib.UpdateMeshBuffer(piece, buffer, p, count * size, first * size);
-        return count * size;
+        fixed (T* p = data)
+            Raylib.UpdateMeshBuffer(piece, buffer, p, data.Length * size, first * size);
+        return data.Length * size;
     }
 }

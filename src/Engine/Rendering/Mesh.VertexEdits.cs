@@ -29,6 +29,7 @@ public sealed partial class Mesh
     /// <summary>Called by the backend once its upload has the pending edits.</summary>
     public void ClearPendingEdits()
     {
+        foreach (var edit in _edits) edit.Release();
         _edits.Clear();
         _editedVertices = 0;
     }
@@ -59,7 +60,7 @@ public sealed partial class Mesh
             if (!colors.IsEmpty) colors.CopyTo(_colors.AsSpan(start));
         }
         GrowBounds(positions);
-        _edits.Add(new VertexEdit(start, positions.ToArray(), NullIfEmpty(normals), NullIfEmpty(uv), NullIfEmpty(colors)));
+        _edits.Add(new VertexEdit(start, positions, normals, uv, colors));
         _editedVertices += count;
         // nobody takes the edits (no backend, as in a headless run): past a mesh's worth they
         // count as new data, so they never pile up
@@ -70,8 +71,6 @@ public sealed partial class Mesh
     {
         if (length != 0 && length != count) throw new ArgumentException($"{length} values for {count} vertices", name);
     }
-
-    private static T[]? NullIfEmpty<T>(ReadOnlySpan<T> span) => span.IsEmpty ? null : span.ToArray();
 
     // only while the bounds are current: stale ones are measured again from the arrays, edits included
     private void GrowBounds(ReadOnlySpan<Vector3> positions)

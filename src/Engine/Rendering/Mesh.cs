@@ -177,8 +177,7 @@ public sealed partial class Mesh
     {
         Version++;
         CpuCopyDropped = false;
-        _edits.Clear();
-        _editedVertices = 0;
+        ClearPendingEdits();
     }
 
     public override string ToString() => $"{Name} ({_vertices.Length} vertices)";

@@ -29,8 +29,8 @@ public class MeshVertexEditTests
         Assert.Equal((new Vector3(0, 0, -1), new Vector3(5, 3, 5)), m.Bounds);
         var edit = Assert.Single(m.PendingEdits);
         Assert.Equal((2, 2), (edit.Start, edit.Count));
-        Assert.Equal([Color.Red, Color.Blue], edit.Colors!);
-        Assert.Null(edit.Normals);
+        Assert.Equal([Color.Red, Color.Blue], edit.Colors.ToArray());
+        Assert.True(edit.Normals.IsEmpty);
         m.ClearPendingEdits();
         Assert.False(m.HasPendingEdits);
     }
@@ -44,8 +44,8 @@ public class MeshVertexEditTests
         Assert.Empty(m.Vertices);
         Assert.Equal((4, true), (m.VertexCount, m.HasColors));
         var edit = Assert.Single(m.PendingEdits);
-        Assert.Equal([Vector3.One], edit.Positions);
-        Assert.Equal([Vector3.UnitX], edit.Normals!);
+        Assert.Equal([Vector3.One], edit.Positions.ToArray());
+        Assert.Equal([Vector3.UnitX], edit.Normals.ToArray());
         // a whole new mesh is uploaded whole: older edits are in it or replaced by it
         m.Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ];
         Assert.False(m.HasPendingEdits);

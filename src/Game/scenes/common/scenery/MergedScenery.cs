@@ -8,9 +8,9 @@ namespace ToyDrive.Game;
 /// ground, so hundreds of them cost a handful of draws. An object that starts to move (a hop, a
 /// tilt, a knock-away) is taken out of its patch at once and drawn on its own again; once it has
 /// stood still for a while it goes back into the patch. Leaving and coming back cost only the
-/// object's own part of the patch, never a bake of the whole. Finished roads with their markings are
-/// merged the same way as they appear, and leave their patch when they are erased. Only drawing
-/// changes: colliders and behaviour stay on the objects.
+/// object's own part of the patch, not a bake of the whole (unless its models changed meanwhile).
+/// Finished roads with their markings are merged the same way as they appear, and leave their patch
+/// when they are erased. Only drawing changes: colliders and behaviour stay on the objects.
 /// </summary>
 public sealed class MergedScenery : Component
 {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using ToyDrive.Engine;
 
@@ -224,9 +225,10 @@ internal sealed class ScenePatch
     {
         if (count == 0) return;
         var (min, max) = mesh.Bounds;
-        var point = new Vector3[count];
-        Array.Fill(point, (min + max) * 0.5f);
-        mesh.WriteVertices(start, point);
+        var point = ArrayPool<Vector3>.Shared.Rent(count);
+        Array.Fill(point, (min + max) * 0.5f, 0, count);
+        mesh.WriteVertices(start, point.AsSpan(0, count));
+        ArrayPool<Vector3>.Shared.Return(point);
     }
 
     private bool MemberMeshChanged()
