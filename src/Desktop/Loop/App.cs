@@ -95,10 +95,12 @@ internal static class App
         loop.RunFrames(warmUp, measure: false);
         var uploads = renderer.Meshes.Uploads;
         var collections = Collections.Now();
+        var sent = new MeshTraffic(renderer.Meshes);
         if (!options.Bare)
         {
             loop.RunFrames(measured, measure: true, photoAtEnd: true);
             Report(loop, renderer, warmUp, uploads, collections);
+            Console.WriteLine(new MeshTraffic(renderer.Meshes).Since(sent));
             PrintPhases(loop.Phases, "engine");
             return 0;
         }
@@ -118,6 +120,7 @@ internal static class App
             renderer.Meshes.ReleaseRetired();
         }
         Report(loop, renderer, warmUp, uploads, collections);
+        Console.WriteLine(new MeshTraffic(renderer.Meshes).Since(sent));
         Console.WriteLine(bare.Stats.Describe("bare") + $", the same frame replayed (mesh, canvas and overlay draws), taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using GameMesh = ToyDrive.Engine.Mesh;
@@ -8,15 +9,23 @@ namespace ToyDrive.Desktop;
 /// The game's meshes on the GPU: each sub-mesh as one or more Raylib meshes (see
 /// <see cref="MeshChunker"/>), uploaded once per <see cref="GameMesh.Version"/> and reused by every
 /// object that shares the mesh. An upload stays while the live scene holds its mesh, seen or not,
-/// so turning the camera never uploads again; <see cref="ReleaseExcept"/> lets the rest go.
+/// so turning the camera never uploads again; <see cref="ReleaseExcept"/> lets the rest go. Vertices
+/// the game rewrote in place (<see cref="GameMesh.PendingEdits"/>) are written into the upload's
+/// buffers, only their ranges.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     private sealed class Entry
     {
         public Mesh[][] SubMeshes = [];
+        // per sub-mesh and chunk, where its vertices came from; null when too scattered to keep
+        public VertexRun[]?[][] Sources = [];
         public int Version;
     }
+
+    // a chunk keeps its map for edits when it is this compact (a merged patch has a few runs per member)
+    private const int MostRunsPerVertex = 16;
+    private const int BytesPerVertex = 36;
 
     private readonly Dictionary<GameMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameMesh> _stale = new();
@@ -27,10 +36,25 @@ internal sealed unsafe class GpuMeshes : IDisposable
     /// <summary>Vertices uploaded since start.</summary>
     public long UploadedVertices { get; private set; }
 
+    /// <summary>Vertex and index bytes of whole uploads since start.</summary>
+    public long UploadedBytes { get; private set; }
+
+    /// <summary>Edits written into uploads since start (see <see cref="GameMesh.WriteVertices"/>).</summary>
+    public long Rewrites { get; private set; }
+
+    /// <summary>Vertex bytes written into uploads by edits since start.</summary>
+    public long RewrittenBytes { get; private set; }
+
+    /// <summary>Time spent on whole uploads since start (cutting into chunks included).</summary>
+    public TimeSpan UploadTime { get; private set; }
+
+    /// <summary>Time spent writing edits into uploads since start.</summary>
+    public TimeSpan RewriteTime { get; private set; }
+
     public int Count => _entries.Count;
 
     /// <summary>Vertex and index bytes of the uploads (vertex colours counted for all).</summary>
-    public long GpuBytes => _entries.Values.Sum(e => e.SubMeshes.Sum(sub => sub.Sum(m => (long)m.VertexCount * 36 + m.TriangleCount * 6L)));
+    public long GpuBytes => _entries.Values.Sum(e => e.SubMeshes.Sum(sub => sub.Sum(m => (long)m.VertexCount * BytesPerVertex + m.TriangleCount * 6L)));
 
     /// <summary>
     /// Keep Raylib's copy of the indices beside the GL buffers: its own DrawMesh (the plain baseline)
@@ -41,22 +65,25 @@ internal sealed unsafe class GpuMeshes : IDisposable
     /// <summary>While set, nothing is unloaded (something outside the renderer still draws the uploads): see <see cref="ReleaseRetired"/>.</summary>
     public bool KeepAll { get; set; }
 
-    /// <summary>True when the mesh's current version is on the GPU.</summary>
-    public bool IsCurrent(GameMesh mesh) => _entries.TryGetValue(mesh, out var e) && e.Version == mesh.Version;
+    /// <summary>True when the mesh's current version is on the GPU, with every edit.</summary>
+    public bool IsCurrent(GameMesh mesh) => _entries.TryGetValue(mesh, out var e) && e.Version == mesh.Version && !mesh.HasPendingEdits;
 
-    /// <summary>GPU pieces of every sub-mesh, index = sub-mesh; uploads the mesh first if it is new or changed.</summary>
+    /// <summary>
+    /// GPU pieces of every sub-mesh, index = sub-mesh; uploads the mesh first if it is new or changed,
+    /// or writes its pending edits into the upload.
+    /// </summary>
     public Mesh[][] Get(GameMesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var e))
         {
-            e = new Entry { SubMeshes = Upload(mesh), Version = mesh.Version };
+            e = new Entry();
+            Upload(mesh, e);
             _entries[mesh] = e;
         }
-        else if (e.Version != mesh.Version)
+        else if (e.Version != mesh.Version || (mesh.HasPendingEdits && !TryRewrite(mesh, e)))
         {
             Retire(e);
-            e.SubMeshes = Upload(mesh);
-            e.Version = mesh.Version;
+            Upload(mesh, e);
         }
         return e.SubMeshes;
     }
@@ -81,19 +108,56 @@ internal sealed unsafe class GpuMeshes : IDisposable
         _retired.Clear();
     }
 
-    private Mesh[][] Upload(GameMesh mesh)
+    private void Upload(GameMesh mesh, Entry e)
     {
+        var start = Stopwatch.GetTimestamp();
         Uploads++;
         UploadedVertices += mesh.Vertices.Length;
         var subs = new Mesh[mesh.SubMeshCount][];
+        var sources = new VertexRun[]?[subs.Length][];
+        var mapped = true;
         for (var s = 0; s < subs.Length; s++)
         {
             var chunks = MeshChunker.Split(mesh, s);
             subs[s] = new Mesh[chunks.Count];
-            for (var c = 0; c < chunks.Count; c++) subs[s][c] = Upload(chunks[c]);
+            sources[s] = new VertexRun[]?[chunks.Count];
+            for (var c = 0; c < chunks.Count; c++)
+            {
+                var chunk = chunks[c];
+                subs[s][c] = Upload(chunk);
+                UploadedBytes += chunk.Vertices.Length * BytesPerVertex + chunk.Indices.Length * 2L;
+                var compact = chunk.Sources.Length * MostRunsPerVertex <= Math.Max(chunk.Vertices.Length, MostRunsPerVertex * 4);
+                sources[s][c] = compact ? chunk.Sources : null;
+                mapped &= compact;
+            }
         }
-        mesh.DropCpuCopy();
-        return subs;
+        e.SubMeshes = subs;
+        e.Sources = sources;
+        e.Version = mesh.Version;
+        mesh.ClearPendingEdits();
+        // edits of a mesh whose upload has no map are uploaded whole, from the arrays it must keep
+        if (mapped) mesh.DropCpuCopy();
+        UploadTime += Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>Writes the mesh's pending edits into its upload; false when the upload has no map for them.</summary>
+    private bool TryRewrite(GameMesh mesh, Entry e)
+    {
+        foreach (var sub in e.Sources)
+            foreach (var runs in sub)
+                if (runs is null) return false;
+        var start = Stopwatch.GetTimestamp();
+        foreach (var edit in mesh.PendingEdits)
+        {
+            Rewrites++;
+            for (var s = 0; s < e.SubMeshes.Length; s++)
+                for (var c = 0; c < e.SubMeshes[s].Length; c++)
+                    foreach (var (first, offset, count) in VertexRun.Within(e.Sources[s][c]!, edit.Start, edit.Count))
+                        RewrittenBytes += VertexWriter.Write(e.SubMeshes[s][c], edit, first, offset, count);
+        }
+        mesh.ClearPendingEdits();
+        RewriteTime += Stopwatch.GetElapsedTime(start);
+        return true;
     }
 
     private Mesh Upload(MeshChunk chunk)
@@ -150,6 +214,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
         foreach (var sub in e.SubMeshes) _retired.AddRange(sub);
         e.SubMeshes = [];
+        e.Sources = [];
     }
 
     private static void Unload(Entry e)
@@ -157,6 +222,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         foreach (var sub in e.SubMeshes)
             foreach (var m in sub) Raylib.UnloadMesh(m);
         e.SubMeshes = [];
+        e.Sources = [];
     }
 
     public void Dispose()

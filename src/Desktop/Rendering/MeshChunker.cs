@@ -43,10 +43,13 @@ public static class MeshChunker
                 used.Clear();
                 indices.Clear();
             }
+            // vertices taken in the mesh's order, so a range of the mesh stays a range of the chunk;
             // a, t, b: the reversed winding
-            indices.Add(Slot(a, map, used));
+            var sa = Slot(a, map, used);
+            var sb = Slot(b, map, used);
+            indices.Add(sa);
             indices.Add(Slot(t, map, used));
-            indices.Add(Slot(b, map, used));
+            indices.Add(sb);
         }
         if (indices.Count > 0) chunks.Add(Build(used, indices, verts, normals, uv, colors));
         return chunks;
@@ -80,7 +83,7 @@ public static class MeshChunker
             if (uv is not null) tc[i] = uv[src];
             if (col is not null) col[i] = colors![src];
         }
-        return new MeshChunk(v, nn, tc, col, indices.ToArray());
+        return new MeshChunk(v, nn, tc, col, indices.ToArray(), VertexRun.Of(used));
     }
 
     // meshes made without normals still get a lit look (face normals averaged per vertex); the game's mesh is left untouched

@@ -5,9 +5,9 @@ namespace ToyDrive.Engine;
 /// <summary>
 /// Triangle mesh data on the CPU. Triangles are wound clockwise seen from their front. Each
 /// sub-mesh (an index list) is drawn with the material of the same slot. The backend uploads a
-/// mesh once per <see cref="Version"/>.
+/// mesh once per <see cref="Version"/>, and rewrites in place what <see cref="WriteVertices"/> changed.
 /// </summary>
-public sealed class Mesh
+public sealed partial class Mesh
 {
     private Vector3[] _vertices = [];
     private Vector3[] _normals = [];
@@ -162,6 +162,8 @@ public sealed class Mesh
     {
         if (KeepCpuCopy || CpuCopyDropped) return;
         if (_boundsVersion != Version) RecalculateBounds();
+        _droppedVertexCount = _vertices.Length;
+        _droppedHadColors = _colors is not null;
         _vertices = [];
         _normals = [];
         _uv = [];
@@ -175,6 +177,7 @@ public sealed class Mesh
     {
         Version++;
         CpuCopyDropped = false;
+        ClearPendingEdits();
     }
 
     public override string ToString() => $"{Name} ({_vertices.Length} vertices)";

@@ -78,4 +78,46 @@ public class MeshChunkerTests
         for (var i = 0; i < 3; i++)
             Assert.Equal(mesh.Colors[Array.IndexOf(mesh.Vertices, chunk.Vertices[i])], chunk.Colors![i]);
     }
+
+    [Fact]
+    public void MeshUsingItsVerticesInOrder_UploadsThemInOrder_SoAnEditIsOneWritePerChunk()
+    {
+        // as a bake writes them: every triangle its own three vertices, taken in turn
+        var v = Enumerable.Range(0, 60).Select(i => new Vector3(i, i % 3 == 1 ? 1 : 0, i % 3 == 2 ? 1 : 0)).ToArray();
+        var mesh = new Mesh { Vertices = v, Triangles = Enumerable.Range(0, 60).ToArray() };
+        var chunks = MeshChunker.Split(mesh, 0, maxVertices: 24);
+        Assert.Equal(3, chunks.Count);
+        Assert.All(chunks, c => Assert.Single(c.Sources));
+        Assert.Equal([0, 24, 48], chunks.Select(c => c.Sources[0].Source));
+    }
+
+    [Theory]
+    [InlineData(0, 42)]
+    [InlineData(7, 5)]
+    [InlineData(41, 1)]
+    [InlineData(18, 9)]
+    public void EditedRange_IsFoundInEveryChunk_ExactlyWhereItsVerticesWereUploaded(int start, int count)
+    {
+        // two sub-meshes sharing vertices, cut into several chunks each
+        var mesh = Strip(20);
+        var all = mesh.Triangles;
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles(Enumerable.Range(0, all.Length / 6).Where(q => q % 2 == 0).SelectMany(q => all[(6 * q)..(6 * q + 6)]).ToArray(), 0);
+        mesh.SetTriangles(Enumerable.Range(0, all.Length / 6).Where(q => q % 2 == 1).SelectMany(q => all[(6 * q)..(6 * q + 6)]).ToArray(), 1);
+        var chunks = MeshChunker.Split(mesh, 0, maxVertices: 9).Concat(MeshChunker.Split(mesh, 1, maxVertices: 9)).ToList();
+        Assert.True(chunks.Count > 4);
+        foreach (var chunk in chunks)
+        {
+            var written = new HashSet<int>();
+            foreach (var (first, offset, n) in VertexRun.Within(chunk.Sources, start, count))
+                for (var i = 0; i < n; i++)
+                {
+                    Assert.Equal(mesh.Vertices[start + offset + i], chunk.Vertices[first + i]);
+                    Assert.True(written.Add(first + i));
+                }
+            // and every chunk vertex that came from the range is written
+            var fromRange = Enumerable.Range(0, chunk.Vertices.Length).Where(j => Array.IndexOf(mesh.Vertices, chunk.Vertices[j]) is var src && src >= start && src < start + count);
+            Assert.Equal(fromRange.ToHashSet(), written);
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyDrive.Engine;
 using ToyDrive.Game;
+using ToyDrive.Tests.Kits;
 
 namespace ToyDrive.Tests.Scenes.Game1;
 
@@ -17,7 +18,7 @@ public class Game1SceneryTests
         Assert.Equal(2, scenery.MergedRoadCount);
         var roadViews = k.Roads().SelectMany(r => r.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).ToList();
         Assert.All(roadViews, v => Assert.False(v.Enabled));
-        Assert.Equal(roadViews.Sum(v => v.Mesh!.TotalIndexCount), PatchIndices(scenery, "Roads"));
+        Assert.Equal(roadViews.Sum(v => DrawnTriangles.Indices(v.Mesh)), PatchIndices(scenery, "Roads"));
 
         // a house placed off the road joins a patch once it has stood still
         k.Press(k.C.btnTouch!);
@@ -25,7 +26,7 @@ public class Game1SceneryTests
         var house = Assert.Single(k.C.objs);
         Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 1, 5f), "the standing house was never merged");
         Assert.False(house.GetInChildren<MeshView>()!.Enabled);
-        Assert.Equal(house.GetInChildren<MeshView>()!.Mesh!.TotalIndexCount, PatchIndices(scenery, "Patch"));
+        Assert.Equal(DrawnTriangles.Indices(house.GetInChildren<MeshView>()!.Mesh), PatchIndices(scenery, "Patch"));
 
         // erasing the roads takes them out of the drawing at once; the house stays merged
         k.Press(k.C.btnMenu!);
@@ -54,7 +55,54 @@ public class Game1SceneryTests
         Assert.True(patch.FarDistance > PlayTemplates.FarDistance);
     }
 
+    [Fact]
+    public void KnockedHouse_LeavesAndComesBack_InItsOwnPartOfThePatch_WithoutABakeOfTheWhole()
+    {
+        var k = new Game1Kit().ToOverhead();
+        k.Press(k.C.btnTouch!);
+        foreach (var at in new[] { new Vector3(4, 0, 4), new Vector3(9, 0, 4), new Vector3(4, 0, 9) }) k.TapAt(at);
+        var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
+        Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 3, 5f), "the standing houses were never merged");
+        var patch = scenery.Object.Children.Select(c => c.Get<MeshView>()!).Single(v => v.Mesh is not null);
+        var standing = Looks.Of(patch);
+        var baked = patch.Mesh!.Version;
+
+        // knocked: drawn on its own at once, gone from the patch, and nothing else in the patch changed
+        var hit = k.C.objs[0];
+        var hitView = hit.GetInChildren<MeshView>()!;
+        var hitLooks = Looks.Of(hitView);
+        hit.Get<Objs>()!.Jump(hit.Transform.Position + new Vector3(1, 0, 0));
+        k.Host.Frame();
+        Assert.True(hitView.Enabled);
+        Assert.Equal(standing - hitLooks, Looks.Of(patch));
+        Assert.Equal(baked, patch.Mesh!.Version);
+
+        // a house placed while it is out bakes the patch whole; the knocked one stays out of it
+        k.TapAt(new Vector3(9, 0, 9));
+        var placed = k.C.objs[^1];
+        Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 3 && !placed.GetInChildren<MeshView>()!.Enabled, 5f));
+        var withPlaced = standing + Looks.Of(placed.GetInChildren<MeshView>()!);
+        Assert.Equal(withPlaced - hitLooks, Looks.Of(patch));
+        Assert.True(hitView.Enabled);
+
+        // standing again, it comes back into its own part: drawn once, by the patch, with no bake
+        baked = patch.Mesh!.Version;
+        Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 4, 10f), "the knocked house never came back");
+        Assert.False(hitView.Enabled);
+        Assert.Equal(withPlaced, Looks.Of(patch));
+        Assert.Equal(baked, patch.Mesh!.Version);
+        k.Host.ThrowIfErrors();
+    }
+
+    // near and far, as the camera may see them
+    private sealed record Looks(DrawnTriangles Near, DrawnTriangles Far)
+    {
+        public static Looks Of(MeshView v) => new(DrawnTriangles.Of(v), DrawnTriangles.Of(v, far: true));
+        public static Looks operator +(Looks a, Looks b) => new(a.Near + b.Near, a.Far + b.Far);
+        public static Looks operator -(Looks a, Looks b) => new(a.Near - b.Near, a.Far - b.Far);
+    }
+
     private static int PatchIndices(MergedScenery scenery, string prefix) =>
         scenery.Object.Children.Where(c => c.Name.StartsWith(prefix, StringComparison.Ordinal))
-            .Sum(c => c.Get<MeshView>()?.Mesh?.TotalIndexCount ?? 0);
+            .Sum(c => DrawnTriangles.Indices(c.Get<MeshView>()?.Mesh));
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyDrive.Engine;
 using ToyDrive.Game;
+using ToyDrive.Tests.Kits;
 
 namespace ToyDrive.Tests.Scenes.Game2;
 
@@ -37,7 +38,7 @@ internal sealed class Game2Kit
     public List<SceneObject> Roads() => Host.Scene.Roots.Where(o => o.Name.StartsWith("Load", StringComparison.Ordinal)).ToList();
 
     /// <summary>Triangle indices drawn from the merged patches.</summary>
-    public int MergedIndices() => Scenery.Object.Children.Sum(c => c.Get<MeshView>()?.Mesh?.TotalIndexCount ?? 0);
+    public int MergedIndices() => Scenery.Object.Children.Sum(c => DrawnTriangles.Indices(c.Get<MeshView>()?.Mesh));
 
     /// <summary>Draws of the enabled meshes: one per non-empty sub-mesh.</summary>
     public int Draws() => Host.Scene.FindComponents<MeshView>().Where(v => v.IsActiveAndEnabled && v.Mesh is not null)

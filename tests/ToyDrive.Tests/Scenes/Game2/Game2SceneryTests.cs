@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyDrive.Engine;
 using ToyDrive.Game;
+using ToyDrive.Tests.Kits;
 
 namespace ToyDrive.Tests.Scenes.Game2;
 
@@ -90,7 +91,7 @@ public class Game2SceneryTests
         var views = roads.SelectMany(r => r.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).ToList();
         Assert.All(views, v => Assert.False(v.Enabled));
         var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("Roads", StringComparison.Ordinal)).ToList();
-        Assert.Equal(views.Sum(v => v.Mesh!.TotalIndexCount), patches.Sum(p => p.Get<MeshView>()!.Mesh!.TotalIndexCount));
+        Assert.Equal(views.Sum(v => DrawnTriangles.Indices(v.Mesh)), patches.Sum(p => DrawnTriangles.Indices(p.Get<MeshView>()!.Mesh)));
         // the surface, the white and the yellow marking: a draw each, not two per road
         Assert.InRange(patches.Sum(p => p.Get<MeshView>()!.Materials.Length), 1, 3 * patches.Count);
         // the houses' downward ray still finds the road surface
@@ -124,5 +125,5 @@ public class Game2SceneryTests
     // the model sits on a child of the object
     private static MeshView View(SceneObject o) => o.GetInChildren<MeshView>()!;
 
-    private static int Indices(SceneObject o) => View(o).Mesh!.TotalIndexCount;
+    private static int Indices(SceneObject o) => DrawnTriangles.Indices(View(o).Mesh);
 }

@@ -7,9 +7,10 @@ namespace ToyDrive.Game;
 /// Draws a road scene's standing houses and trees from a few merged meshes, one per square patch of
 /// ground, so hundreds of them cost a handful of draws. An object that starts to move (a hop, a
 /// tilt, a knock-away) is taken out of its patch at once and drawn on its own again; once it has
-/// stood still for a while it goes back into the patch. Finished roads with their markings are
-/// merged the same way as they appear, and leave their patch when they are erased. Only drawing
-/// changes: colliders and behaviour stay on the objects.
+/// stood still for a while it goes back into the patch. Leaving and coming back cost only the
+/// object's own part of the patch, not a bake of the whole (unless its models changed meanwhile).
+/// Finished roads with their markings are merged the same way as they appear, and leave their patch
+/// when they are erased. Only drawing changes: colliders and behaviour stay on the objects.
 /// </summary>
 public sealed class MergedScenery : Component
 {
@@ -27,7 +28,7 @@ public sealed class MergedScenery : Component
 
     /// <summary>
     /// Seconds a hit object must stand still before it goes back: objects by the roads are hit again
-    /// and again, and each join or leave rebuilds and uploads its whole patch.
+    /// and again, and each time back and out again rewrites its part of the patch.
     /// </summary>
     public float rejoinSeconds = 3f;
 
@@ -49,13 +50,15 @@ public sealed class MergedScenery : Component
         public required MeshView[] Views;
         public double StillSince;
         public ScenePatch? Patch;
+        // the patch that keeps its part while it moves
+        public ScenePatch? Home;
         public bool WasHit;
     }
 
     /// <summary>
     /// Vertices of patches baked a frame for objects that join (one patch at least): the town's
     /// houses and trees all settle within a second of the start, and baking every patch in one
-    /// frame would stop the picture. A patch an object left is baked at once, whatever it costs.
+    /// frame would stop the picture. Objects coming back into their own parts of a patch cost no bake.
     /// </summary>
     public int joinVerticesPerFrame = 40_000;
 
@@ -109,7 +112,7 @@ public sealed class MergedScenery : Component
         foreach (var (road, patch) in _mergedRoads)
             if (road.IsDestroyed)
             {
-                patch?.Remove(road);
+                patch?.Forget(road);
                 _gone.Add(road);
             }
         foreach (var road in _gone) _mergedRoads.Remove(road);
@@ -147,14 +150,17 @@ public sealed class MergedScenery : Component
 
     private void Merge(Member m, SceneObject obj)
     {
-        var patch = PatchAt(obj.Transform.Position);
+        var patch = m.Home ?? PatchAt(obj.Transform.Position);
         if (patch.TryAdd(obj, m.Views)) m.Patch = patch;
+        else m.Home?.Forget(obj);
+        m.Home = null;
     }
 
     private static void Unmerge(Member m)
     {
         if (m.Patch is null) return;
         m.Patch.Remove(m.Root);
+        m.Home = m.Patch;
         m.Patch = null;
         foreach (var v in m.Views) v.Enabled = true;
     }
@@ -165,7 +171,7 @@ public sealed class MergedScenery : Component
         foreach (var (obj, m) in _members)
             if (obj.IsDestroyed)
             {
-                m.Patch?.Remove(obj);
+                (m.Patch ?? m.Home)?.Forget(obj);
                 _gone.Add(obj);
             }
         foreach (var obj in _gone) _members.Remove(obj);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using ToyDrive.Engine;
 
 namespace ToyDrive.Game;
@@ -22,6 +23,16 @@ internal sealed class MeshBaker
     private readonly List<List<int>> _indices = new();
     private readonly List<List<int>> _spareIndices = new();
     private int[] _remap = [];
+
+    /// <summary>Vertices added so far: where the next mesh added starts.</summary>
+    public int VertexCount => _vertices.Count;
+
+    /// <summary>Moves vertices to one point, so their triangles draw nothing: a member out of its patch.</summary>
+    public void Collapse(int start, int count)
+    {
+        if (count <= 0) return;
+        CollectionsMarshal.AsSpan(_vertices).Slice(start, count).Fill(_vertices[start]);
+    }
 
     /// <summary>Forgets what was added, keeping the buffers for the next bake.</summary>
     public void Clear()
@@ -96,6 +107,14 @@ internal sealed class MeshBaker
         else _indices.Add(new List<int>());
         return _indices[^1];
     }
+
+    /// <summary>
+    /// Writes the vertices added into <paramref name="mesh"/> in place from <paramref name="start"/> on,
+    /// leaving its triangles: a member baked alone, back into its range of the patch's mesh.
+    /// </summary>
+    public void WriteVerticesTo(Mesh mesh, int start) =>
+        mesh.WriteVertices(start, CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_normals),
+            CollectionsMarshal.AsSpan(_uv), CollectionsMarshal.AsSpan(_colors));
 
     public void WriteTo(Mesh mesh, out Material[] materials)
     {

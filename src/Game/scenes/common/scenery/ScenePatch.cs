@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using ToyDrive.Engine;
 
@@ -5,10 +6,13 @@ namespace ToyDrive.Game;
 
 /// <summary>
 /// One merged mesh of standing scenery: every member's meshes baked in world space, one sub-mesh
-/// per material. Rebuilt (and so uploaded again) only when a member joins or leaves, or a member's
-/// mesh is rebuilt. A leaving member is baked out at once (it is drawn on its own from then on);
-/// a joining one waits, drawn on its own, until the patch is baked with it, which the scenery may
-/// put off to a later frame so a whole town settling at once is not baked in one frame.
+/// per material, each member in a range of vertices of its own (a <see cref="PatchPart"/>). A
+/// member that starts to move leaves at once and costs only its own range: the range is collapsed
+/// in place (its triangles shrink to a point) and kept for it, and when it stands again it is
+/// written back into it. Only a new member or a rebuilt member mesh bakes the whole patch; a new
+/// member waits, drawn on its own, until then, which the scenery may put off to a later frame so a
+/// whole town settling at once is not baked in one frame. Ranges of members gone for good stay
+/// collapsed until that bake.
 /// </summary>
 internal sealed class ScenePatch
 {
@@ -20,11 +24,15 @@ internal sealed class ScenePatch
     // the members' simpler looks, for a camera far away; not drawn while no member has one
     private readonly Mesh _farMesh;
     private bool _hasFar;
+    // joined: drawn from the patch, waiting to come back into their parts, or waiting to be baked in
     private readonly Dictionary<SceneObject, MeshView[]> _members = new();
     // joined, not baked yet: their own views still draw them
     private readonly HashSet<SceneObject> _joining = new();
-    // each member view's mesh and its version as baked
-    private readonly List<(MeshView View, Mesh? Mesh, int Version)> _baked = new();
+    // joined again, written back into their parts at the next bake call
+    private readonly List<SceneObject> _returning = new();
+    // the parts of the meshes as baked: members' and those of members out moving
+    private Dictionary<SceneObject, PatchPart> _parts = new();
+    private Dictionary<SceneObject, PatchPart> _spareParts = new();
     private int _vertexCount;
     private bool _dirty;
 
@@ -46,20 +54,37 @@ internal sealed class ScenePatch
     public int Count => _members.Count;
 
     /// <summary>True when <paramref name="obj"/> is drawn from this patch now (joined and baked in).</summary>
-    public bool Draws(SceneObject obj) => _members.ContainsKey(obj) && !_joining.Contains(obj);
+    public bool Draws(SceneObject obj) => _members.ContainsKey(obj) && _parts.TryGetValue(obj, out var p) && p.Shown;
 
-    /// <summary>True when the patch must be baked this frame: a member left or a member's mesh changed.</summary>
+    /// <summary>True when the patch must be baked this frame: a member's mesh changed, or a write-back failed.</summary>
     public bool MustRebuild => _dirty || MemberMeshChanged();
 
     /// <summary>True when members wait to be baked in.</summary>
     public bool HasJoining => _joining.Count > 0;
 
-    /// <summary>Vertices of a bake now, members and joining ones.</summary>
+    /// <summary>Vertices of a bake now: members, joining ones and the kept parts of those out moving.</summary>
     public int VertexCount => _vertexCount;
 
+    /// <summary>
+    /// Joins <paramref name="obj"/>: back into its own part if it has one that still fits, else to be
+    /// baked in; false when the patch has no room for it.
+    /// </summary>
     public bool TryAdd(SceneObject obj, MeshView[] views)
     {
-        var n = views.Sum(v => v.Mesh?.Vertices.Length ?? 0);
+        if (_members.ContainsKey(obj)) return true;
+        if (_parts.TryGetValue(obj, out var part))
+        {
+            if (part.Fits(views))
+            {
+                _members[obj] = views;
+                _returning.Add(obj);
+                return true;
+            }
+            // its range stays collapsed until the next bake, which joining now brings
+            _parts.Remove(obj);
+            _vertexCount -= part.Vertices;
+        }
+        var n = PatchPart.ModelVertices(views);
         if (_vertexCount + n > MaxVertices) return false;
         _members[obj] = views;
         _joining.Add(obj);
@@ -67,43 +92,92 @@ internal sealed class ScenePatch
         return true;
     }
 
+    /// <summary>
+    /// Takes <paramref name="obj"/> out of the drawing at once, for a while: its range is collapsed
+    /// and kept for it to come back into. Its own views draw it from now on (the scenery turns them on).
+    /// </summary>
     public void Remove(SceneObject obj)
     {
         if (!_members.Remove(obj, out var views)) return;
-        _vertexCount -= views.Sum(v => v.Mesh?.Vertices.Length ?? 0);
-        // one still waiting was never in the merged mesh
-        if (!_joining.Remove(obj)) _dirty = true;
+        if (_joining.Remove(obj))
+        {
+            _vertexCount -= PatchPart.ModelVertices(views);
+            return;
+        }
+        _returning.Remove(obj);
+        if (!_parts.TryGetValue(obj, out var part) || !part.Shown) return;
+        Collapse(_mesh, part.Near, part.NearCount);
+        if (_hasFar) Collapse(_farMesh, part.Far, part.FarCount);
+        part.Shown = false;
+    }
+
+    /// <summary>Takes <paramref name="obj"/> out for good (removed, erased, or joining elsewhere).</summary>
+    public void Forget(SceneObject obj)
+    {
+        Remove(obj);
+        if (_parts.Remove(obj, out var part)) _vertexCount -= part.Vertices;
+        if (_parts.Count > 0 || _members.Count > 0) return;
+        // nothing left to draw: no bake, no upload
+        _view.Mesh = null;
+        _view.FarMesh = null;
+        _view.FarMaterials = null;
     }
 
     /// <summary>
-    /// Bakes the patch again if it must, or if members wait and <paramref name="joinNow"/>, with the
-    /// scenery's two bakers (near and far looks); the members baked in stop drawing themselves.
-    /// Returns whether it baked.
+    /// Writes members that came back into their parts, then bakes the patch again if it must, or if
+    /// members wait and <paramref name="joinNow"/>, with the scenery's two bakers (near and far looks);
+    /// the members drawn from the patch stop drawing themselves. Returns whether it baked the whole patch.
     /// </summary>
     public bool RebuildIfDirty(MeshBaker baker, MeshBaker farBaker, bool joinNow = true)
     {
+        WriteBackReturning(baker, farBaker);
         if (!MustRebuild && !(joinNow && HasJoining)) return false;
+        Bake(baker, farBaker);
+        return true;
+    }
+
+    private void WriteBackReturning(MeshBaker baker, MeshBaker farBaker)
+    {
+        foreach (var obj in _returning)
+        {
+            var part = _parts[obj];
+            baker.Clear();
+            AddLooks(baker, part.Views, far: false);
+            farBaker.Clear();
+            if (_hasFar) AddLooks(farBaker, part.Views, far: true);
+            if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0))
+            {
+                // not what was baked after all: the whole patch again
+                _dirty = true;
+                continue;
+            }
+            baker.WriteVerticesTo(_mesh, part.Near);
+            if (_hasFar) farBaker.WriteVerticesTo(_farMesh, part.Far);
+            foreach (var v in part.Views) v.Enabled = false;
+            part.Shown = true;
+        }
+        _returning.Clear();
+    }
+
+    private void Bake(MeshBaker baker, MeshBaker farBaker)
+    {
         _dirty = false;
         _joining.Clear();
+        _returning.Clear();
         baker.Clear();
         farBaker.Clear();
-        _baked.Clear();
         _hasFar = false;
-        foreach (var views in _members.Values)
-            foreach (var v in views)
-            {
-                v.Enabled = false;
-                _baked.Add((v, v.Mesh, v.Mesh?.Version ?? 0));
-                if (v.Mesh is null) continue;
-                var world = v.Transform.LocalToWorld;
-                baker.Add(v.Mesh, v.Materials, world);
-                _hasFar |= v.FarMesh is not null;
-                farBaker.Add(v.FarMesh ?? v.Mesh, v.FarMesh is null ? v.Materials : v.FarMaterials ?? v.Materials, world);
-            }
-        _vertexCount = _baked.Sum(b => b.Mesh?.Vertices.Length ?? 0);
+        (_parts, _spareParts) = (_spareParts, _parts);
+        _parts.Clear();
+        foreach (var (obj, views) in _members) BakePart(obj, views, baker, farBaker, shown: true);
+        // members out moving keep a part, collapsed, to come back into
+        foreach (var (obj, part) in _spareParts)
+            if (!_members.ContainsKey(obj) && !obj.IsDestroyed) BakePart(obj, part.Views, baker, farBaker, shown: false);
+        _spareParts.Clear();
+        _vertexCount = _parts.Values.Sum(p => p.Vertices);
         baker.WriteTo(_mesh, out var materials);
         _view.Materials = materials;
-        _view.Mesh = _members.Count == 0 ? null : _mesh;
+        _view.Mesh = _parts.Count == 0 ? null : _mesh;
         if (_hasFar)
         {
             farBaker.WriteTo(_farMesh, out var farMaterials);
@@ -116,13 +190,51 @@ internal sealed class ScenePatch
             _view.FarMesh = null;
             _view.FarMaterials = null;
         }
-        return true;
+    }
+
+    private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker farBaker, bool shown)
+    {
+        int near = baker.VertexCount, far = farBaker.VertexCount;
+        AddLooks(baker, views, far: false);
+        AddLooks(farBaker, views, far: true);
+        foreach (var v in views) _hasFar |= v.Mesh is not null && v.FarMesh is not null;
+        var part = new PatchPart(views, near, baker.VertexCount - near, far, farBaker.VertexCount - far) { Shown = shown };
+        _parts[obj] = part;
+        if (shown)
+        {
+            foreach (var v in views) v.Enabled = false;
+            return;
+        }
+        baker.Collapse(part.Near, part.NearCount);
+        farBaker.Collapse(part.Far, part.FarCount);
+    }
+
+    private static void AddLooks(MeshBaker baker, MeshView[] views, bool far)
+    {
+        foreach (var v in views)
+        {
+            if (v.Mesh is null) continue;
+            var world = v.Transform.LocalToWorld;
+            if (!far) baker.Add(v.Mesh, v.Materials, world);
+            else baker.Add(v.FarMesh ?? v.Mesh, v.FarMesh is null ? v.Materials : v.FarMaterials ?? v.Materials, world);
+        }
+    }
+
+    // a point inside the mesh's bounds, so they do not grow
+    private static void Collapse(Mesh mesh, int start, int count)
+    {
+        if (count == 0) return;
+        var (min, max) = mesh.Bounds;
+        var point = ArrayPool<Vector3>.Shared.Rent(count);
+        Array.Fill(point, (min + max) * 0.5f, 0, count);
+        mesh.WriteVertices(start, point.AsSpan(0, count));
+        ArrayPool<Vector3>.Shared.Return(point);
     }
 
     private bool MemberMeshChanged()
     {
-        foreach (var (view, mesh, version) in _baked)
-            if (!ReferenceEquals(view.Mesh, mesh) || (mesh is not null && mesh.Version != version)) return true;
+        foreach (var (obj, part) in _parts)
+            if (part.Shown && part.MeshChanged()) return true;
         return false;
     }
 }
