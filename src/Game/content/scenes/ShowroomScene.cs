@@ -42,6 +42,8 @@ public static class ShowroomScene
         tour.Sheets.Add(Enumerable.Range(1, 6).SelectMany(HelpPages.For).Select(p => p.Picture).Distinct().ToArray());
         tour.Sheets.Add([Textures.Asphalt, Textures.Grass, Textures.Floor, Textures.Border, Textures.WallSkirt, Textures.Checker,
             Textures.SpeedGauge, Textures.ShowroomFloor]);
+        // the sheets' pictures go up with the scene, so turning to a sheet never waits for uploads
+        foreach (var picture in tour.Sheets.SelectMany(sheet => sheet)) scene.Preloads.Add(picture);
     }
 
     private static float Spacing(List<Exhibit> row) => row.Max(e => MathF.Max(e.Model.Size.X, e.Model.Size.Z) * e.Scale) + 1.6f;
