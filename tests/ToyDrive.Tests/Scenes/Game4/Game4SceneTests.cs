@@ -201,6 +201,26 @@ public class Game4SceneTests
     }
 
     [Fact]
+    public void Catch_RightAfterTheStart_TheLoopingTuneStaysAway_AndARetryGetsItsJingleThenTheTune()
+    {
+        var k = new Game4Kit().ToChase();
+        var music = k.C.ginfo!.bgm!.Object.Get<AudioSource>()!;
+        k.Touch(1);
+        k.Host.Frame();
+        Assert.True(k.C.isBtnEndingWait);
+        Assert.True(k.Host.RunUntil(() => k.C.isBtnEnding, 3.5f), "the ending never came");
+        Assert.False(music.IsPlaying, "the looping tune plays over the caught car and its window");
+        k.Host.Tap(k.Host.Scene.Find("ending retry")!.Get<CanvasElement>()!.ScreenRect.Center);
+        Assert.Same(k.C.ginfo.bgm.bgmStart, music.Clip);
+        // the new fly-around's own end brings the tune, once
+        Assert.True(k.Host.RunUntil(() => k.C.Mode2 == FreeSteeringController.ModeDriving, 10f));
+        k.Host.RunSeconds(2.1f);
+        Assert.Same(k.C.ginfo.bgm.bgm, music.Clip);
+        Assert.True(music.IsPlaying);
+        k.Host.ThrowIfErrors();
+    }
+
+    [Fact]
     public void Retry_ReplacesAll19Cars_RebuildsTheRing_AndFliesAroundAgain_WithAWorkingChaseRig()
     {
         var k = new Game4Kit().ToChase().ToEnding();
