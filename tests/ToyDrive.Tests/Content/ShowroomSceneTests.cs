@@ -27,6 +27,10 @@ public class ShowroomSceneTests
         Assert.Contains(ToyModels.House(0).Mesh, meshes);
         Assert.Contains(ToyModels.Tree(0).Mesh, meshes);
         Assert.Contains(ToyModels.LaughingBall().Mesh, meshes);
+        // the sheets' pictures are held from the start, so the window uploads them with the scene
+        var held = new HashSet<Texture>();
+        host.Scene.CollectHeld(new HashSet<Mesh>(), held);
+        Assert.All(tour.Sheets.SelectMany(sheet => sheet), picture => Assert.Contains(picture, held));
     }
 
     [Fact]

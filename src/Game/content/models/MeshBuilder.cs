@@ -102,17 +102,29 @@ internal sealed partial class MeshBuilder
         }
     }
 
+    // Neighbouring triangles that lie in one plane (the two halves of a quad, a cap's fan) share
+    // their corners: the same picture from fewer vertices, which software GL shades one by one.
     private void EmitFlat(Vector3[] world, IReadOnlyList<Vector2> uv, List<(int A, int B, int C, Vector3 N)> tris)
     {
         var list = _slots[Slot];
+        var shared = new Dictionary<int, List<int>>();
         foreach (var t in tris)
             foreach (var i in new[] { t.A, t.B, t.C })
-            {
-                list.Add(_vertices.Count);
-                _vertices.Add(world[i]);
-                _normals.Add(t.N);
-                _uv.Add(i < uv.Count ? uv[i] : Vector2.Zero);
-            }
+                list.Add(FlatCorner(world, uv, shared, i, t.N));
+    }
+
+    private const float SamePlane = 0.99999f;
+
+    private int FlatCorner(Vector3[] world, IReadOnlyList<Vector2> uv, Dictionary<int, List<int>> shared, int point, Vector3 normal)
+    {
+        if (!shared.TryGetValue(point, out var made)) shared[point] = made = new List<int>(2);
+        foreach (var v in made)
+            if (Vector3.Dot(_normals[v], normal) >= SamePlane) return v;
+        made.Add(_vertices.Count);
+        _vertices.Add(world[point]);
+        _normals.Add(normal);
+        _uv.Add(point < uv.Count ? uv[point] : Vector2.Zero);
+        return _vertices.Count - 1;
     }
 
     /// <summary>A finished mesh with one sub-mesh per slot.</summary>

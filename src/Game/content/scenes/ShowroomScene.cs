@@ -42,6 +42,8 @@ public static class ShowroomScene
         tour.Sheets.Add(Enumerable.Range(1, 6).SelectMany(HelpPages.For).Select(p => p.Picture).Distinct().ToArray());
         tour.Sheets.Add([Textures.Asphalt, Textures.Grass, Textures.Floor, Textures.Border, Textures.WallSkirt, Textures.Checker,
             Textures.SpeedGauge, Textures.ShowroomFloor]);
+        // the sheets' pictures go up with the scene, so turning to a sheet never waits for uploads
+        foreach (var picture in tour.Sheets.SelectMany(sheet => sheet)) scene.Preloads.Add(picture);
     }
 
     private static float Spacing(List<Exhibit> row) => row.Max(e => MathF.Max(e.Model.Size.X, e.Model.Size.Z) * e.Scale) + 1.6f;
@@ -73,7 +75,7 @@ public static class ShowroomScene
         stand.Transform.Position = at;
         var size = MathF.Max(e.Model.Size.X, e.Model.Size.Z) * e.Scale;
         stand.Transform.LocalScale = new Vector3(Math.Max(1f, size / 2.6f), 1, Math.Max(1f, size / 2.6f));
-        ToyModels.Pedestal().AttachTo(stand);
+        FarLook(ToyModels.Pedestal().AttachTo(stand), ToyModels.Pedestal());
         var spin = scene.CreateObject($"Turntable{number:000}");
         spin.Transform.Position = at + new Vector3(0, 0.2f, 0);
         spin.Transform.Rotation = Angles.Yaw(30f + number * 17f);
@@ -84,6 +86,16 @@ public static class ShowroomScene
         show.Transform.LocalScale = new Vector3(e.Scale);
         var view = e.Model.AttachTo(show);
         if (e.Override is { } m) view.Materials[0] = m;
+        FarLook(view, e.Model);
+    }
+
+    // from the overview and across the rows behind, the plain-coloured models are drawn from their
+    // far looks, as in the games (a picture on a model would not survive the simplifying)
+    private static void FarLook(MeshView view, Model model)
+    {
+        if (view.Materials.Any(m => m.Texture is not null)) return;
+        view.FarMesh = model.Far;
+        view.FarDistance = PlayTemplates.FarDistance;
     }
 
     private static void Ground(Scene scene, int rows)

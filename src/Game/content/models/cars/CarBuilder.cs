@@ -56,7 +56,8 @@ internal static partial class CarBuilder
         var topRing = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f), depth * (1 - s.CabinTaper), width * 0.16f, 2), 1, 1, 0, topZ);
         var top = s.BodyTop + s.CabinHeight;
         b.Slot = GlassSlot;
-        b.Loft([new LoftRing(s.BodyTop - 0.02f, bottomRing), new LoftRing(top, topRing)]);
+        // its ends are hidden, the lower one inside the body and the upper one inside the roof
+        b.Loft([new LoftRing(s.BodyTop - 0.02f, bottomRing), new LoftRing(top, topRing)], capBottom: false, capTop: false);
         var roof = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f) + 0.06f, depth * (1 - s.CabinTaper) + 0.06f, width * 0.18f, 2), 1, 1, 0, topZ);
         b.Slot = s.Detail is not null && s.DetailRoof ? DetailSlot : PaintSlot;
         b.Loft([new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.05f, roof), new LoftRing(top + 0.08f, Rings.Inset(roof, 0.04f))]);
@@ -100,8 +101,9 @@ internal static partial class CarBuilder
             b.Loft(rings);
             b.Slot = TrimSlot;
             var face = outer + side * 0.012f;
+            // the hub's inner face is sunk in the tyre
             var hubRings = side > 0 ? new List<LoftRing> { new(face - 0.02f, hub), new(face, hub) } : [new(face, hub), new(face + 0.02f, hub)];
-            b.Loft(hubRings);
+            b.Loft(hubRings, capBottom: side < 0, capTop: side > 0);
         });
     }
 

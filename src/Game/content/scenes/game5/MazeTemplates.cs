@@ -41,7 +41,10 @@ public static class MazeTemplates
         var scale = ConeScale * size;
         var visual = scene.CreateObject("body", o);
         visual.Transform.LocalScale = new Vector3(scale);
-        ToyModels.Cone().AttachTo(visual);
+        // seen across the maze in the flight over it, a cone covers a few pixels
+        var view = ToyModels.Cone().AttachTo(visual);
+        view.FarMesh = ToyModels.Cone().Far;
+        view.FarDistance = PlayTemplates.FarDistance;
         // the cars feel the cone through a trigger a little wider than it
         var touch = o.Add<BoxCollider>();
         touch.IsTrigger = true;
