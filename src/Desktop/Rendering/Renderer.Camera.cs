@@ -86,6 +86,7 @@ internal sealed partial class Renderer
             var d = _drawables[i];
             if (!cam.DrawsLayer(d.View.Object.Layer) || !volume.SeesSphere(d.Center, d.Radius)) continue;
             var far = IsFar(d, cam, camPos);
+            if (far) _farDraws++;
             var subs = _meshes.Get(far ? d.View.FarMesh! : d.View.Mesh!);
             for (var s = 0; s < subs.Length; s++)
             {
@@ -160,6 +161,8 @@ internal sealed partial class Renderer
             _pass3D.Draw(shader, piece, texture.Id, color, uv, d.World, light);
             _pass?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
             LastDrawCalls++;
+            _vertices += piece.VertexCount;
+            _triangles += piece.TriangleCount;
         }
         if (d.Mirrored) Rlgl.SetCullFace(1);
     }
