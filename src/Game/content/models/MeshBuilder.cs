@@ -102,18 +102,30 @@ internal sealed partial class MeshBuilder
         }
     }
 
+    // a corner shared by triangles that face the same way (the two halves of a flat quad, a cap's
+    // fan) is one vertex: the same picture from up to a third fewer vertices
+    private readonly Dictionary<(int, int, int, int), int> _flatCorners = new();
+
     private void EmitFlat(Vector3[] world, IReadOnlyList<Vector2> uv, List<(int A, int B, int C, Vector3 N)> tris)
     {
         var list = _slots[Slot];
+        _flatCorners.Clear();
         foreach (var t in tris)
             foreach (var i in new[] { t.A, t.B, t.C })
             {
-                list.Add(_vertices.Count);
-                _vertices.Add(world[i]);
-                _normals.Add(t.N);
-                _uv.Add(i < uv.Count ? uv[i] : Vector2.Zero);
+                var key = (i, Quantise(t.N.X), Quantise(t.N.Y), Quantise(t.N.Z));
+                if (!_flatCorners.TryGetValue(key, out var v))
+                {
+                    _flatCorners[key] = v = _vertices.Count;
+                    _vertices.Add(world[i]);
+                    _normals.Add(t.N);
+                    _uv.Add(i < uv.Count ? uv[i] : Vector2.Zero);
+                }
+                list.Add(v);
             }
     }
+
+    private static int Quantise(float f) => (int)MathF.Round(f * 10_000f);
 
     /// <summary>A finished mesh with one sub-mesh per slot.</summary>
     public Mesh ToMesh(string name)
