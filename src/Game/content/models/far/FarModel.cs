@@ -14,10 +14,13 @@ public static class FarModel
     /// <summary>Grid cells along the model's longest side.</summary>
     public const int CellsAcross = 5;
 
-    public static Mesh Simplify(Mesh mesh, string name)
+    /// <summary>Grid cells of the middle look: windows and faces stay, thin frames and bars go.</summary>
+    public const int MiddleCellsAcross = 9;
+
+    public static Mesh Simplify(Mesh mesh, string name, int cellsAcross = CellsAcross)
     {
         var (min, max) = mesh.Bounds;
-        var cell = MathF.Max(1e-4f, MathF.Max(max.X - min.X, MathF.Max(max.Y - min.Y, max.Z - min.Z)) / CellsAcross);
+        var cell = MathF.Max(1e-4f, MathF.Max(max.X - min.X, MathF.Max(max.Y - min.Y, max.Z - min.Z)) / cellsAcross);
         var verts = mesh.Vertices;
         var outV = new List<Vector3>();
         var outN = new List<Vector3>();
@@ -25,12 +28,14 @@ public static class FarModel
         var subs = new List<int[]>();
         var sums = new Dictionary<(int, int, int), (Vector3 Sum, int Count)>();
         var seen = new HashSet<((int, int, int), (int, int, int), (int, int, int))>();
+        var corners = new Dictionary<((int, int, int), int, int, int), int>();
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var tris = mesh.GetTriangles(s);
             var list = new List<int>();
             sums.Clear();
             seen.Clear();
+            corners.Clear();
             foreach (var i in tris)
             {
                 var k = Key(verts[i], min, cell);
@@ -47,12 +52,18 @@ public static class FarModel
                 var n = Vector3.Cross(pb - pa, pc - pa);
                 if (n.LengthSquared() < 1e-12f) continue;
                 n = Vector3.Normalize(n);
-                foreach (var (p, i) in new[] { (pa, a), (pb, b), (pc, c) })
+                foreach (var (p, k, i) in new[] { (pa, ka, a), (pb, kb, b), (pc, kc, c) })
                 {
-                    list.Add(outV.Count);
-                    outV.Add(p);
-                    outN.Add(n);
-                    outUv.Add(i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero);
+                    // faces that lie flat together share their corners
+                    var corner = (k, Quantise(n.X), Quantise(n.Y), Quantise(n.Z));
+                    if (!corners.TryGetValue(corner, out var v))
+                    {
+                        corners[corner] = v = outV.Count;
+                        outV.Add(p);
+                        outN.Add(n);
+                        outUv.Add(i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero);
+                    }
+                    list.Add(v);
                 }
             }
             subs.Add(list.ToArray());
@@ -68,6 +79,8 @@ public static class FarModel
         var q = (v - min) / cell;
         return ((int)MathF.Round(q.X), (int)MathF.Round(q.Y), (int)MathF.Round(q.Z));
     }
+
+    private static int Quantise(float f) => (int)MathF.Round(f * 10_000f);
 
     private static Vector3 Mean((Vector3 Sum, int Count) s) => s.Sum / s.Count;
 
