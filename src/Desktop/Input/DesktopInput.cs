@@ -18,6 +18,7 @@ internal sealed class DesktopInput
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.LeftControl, Key.Control), (KeyboardKey.RightControl, Key.Control),
         (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift), (KeyboardKey.Q, Key.Q),
+        (KeyboardKey.Escape, Key.Back),
     ];
 
     private readonly MouseToTouch _touch = new();

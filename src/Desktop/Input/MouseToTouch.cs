@@ -28,7 +28,8 @@ public sealed class MouseToTouch
     /// <param name="focused">Whether the window has the focus; losing it lifts every finger.</param>
     public void Feed(IReadOnlyList<MouseEvent> events, Vector2 pointer, bool focused, float dt, TouchInput input)
     {
-        foreach (var e in events) Apply(e, input);
+        // by index: a foreach over the read-only list would box its enumerator every frame
+        for (var i = 0; i < events.Count; i++) Apply(events[i], input);
         // the moment the window loses the focus, every finger lifts; a click that brings it back is a press as usual
         var lost = _focused && !focused;
         _focused = focused;

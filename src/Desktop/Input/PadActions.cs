@@ -11,10 +11,18 @@ public readonly record struct PadActions(bool Left, bool Right, bool Accelerate,
     /// <summary>Adds the held driving to this frame's <paramref name="held"/> keys and presses the menu and back keys.</summary>
     public void Feed(TouchInput input, ICollection<Key> held)
     {
-        foreach (var k in HeldKeys())
-            if (!held.Contains(k)) held.Add(k);
+        // key by key, not through HeldKeys: this runs every frame, and an iterator is an object
+        if (Left) Hold(held, Key.Left);
+        if (Right) Hold(held, Key.Right);
+        if (Accelerate) Hold(held, Key.Up);
+        if (Brake) Hold(held, Key.Down);
         if (Back) input.PressBackKey();
         if (Menu) input.PressMenuKey();
+    }
+
+    private static void Hold(ICollection<Key> held, Key k)
+    {
+        if (!held.Contains(k)) held.Add(k);
     }
 
     /// <summary>The arrow keys that drive the same way.</summary>

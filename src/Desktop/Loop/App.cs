@@ -96,10 +96,11 @@ internal static class App
         var measured = Math.Max(1, frames - warmUp);
         loop.RunFrames(warmUp, measure: false);
         var uploads = renderer.Meshes.Uploads;
+        var collections = Collections.Now();
         if (!options.Bare)
         {
             loop.RunFrames(measured, measure: true, photoAtEnd: true);
-            Report(loop.Stats, renderer, warmUp, uploads);
+            Report(loop, renderer, warmUp, uploads, collections);
             PrintPhases(loop.Phases, "engine");
             return 0;
         }
@@ -118,7 +119,7 @@ internal static class App
             bare.Run(recorded);
             renderer.Meshes.ReleaseRetired();
         }
-        Report(loop.Stats, renderer, warmUp, uploads);
+        Report(loop, renderer, warmUp, uploads, collections);
         Console.WriteLine(bare.Stats.Describe("bare") + $", the same frame replayed (mesh, canvas and overlay draws), taking turns with the engine in {blocks} blocks");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"engine / bare median frame time: {loop.Stats.Median / Math.Max(bare.Stats.Median, 1e-9):0.000}"));
@@ -133,9 +134,24 @@ internal static class App
         foreach (var line in phases.Describe(label)) Console.WriteLine(line);
     }
 
-    private static void Report(FrameStats stats, Renderer renderer, int warmUp, long uploadsBefore) =>
-        Console.WriteLine(stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws in the last frame, " +
+    private static void Report(FrameLoop loop, Renderer renderer, int warmUp, long uploadsBefore, Collections before)
+    {
+        Console.WriteLine(loop.Stats.Describe("engine") + $", {renderer.LastDrawCalls} mesh draws in the last frame, " +
                           $"{renderer.Meshes.Uploads - uploadsBefore} mesh uploads while measuring ({renderer.SceneUploadVertices} vertices with the scene), first {warmUp} frames left out");
+        var frames = Math.Max(1, loop.Stats.Count);
+        var (frameThread, allThreads) = loop.MeasuredAllocations;
+        var gcs = Collections.Now() - before;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"managed allocations: {frameThread / (double)frames:0} bytes per engine frame on the frame thread, {allThreads / (double)frames:0} on all threads; " +
+            $"collections while measuring: gen0 {gcs.Gen0}, gen1 {gcs.Gen1}, gen2 {gcs.Gen2}"));
+    }
+
+    /// <summary>Garbage collections so far, by generation (a gen1 collection also counts as gen0).</summary>
+    private readonly record struct Collections(int Gen0, int Gen1, int Gen2)
+    {
+        public static Collections Now() => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        public static Collections operator -(Collections a, Collections b) => new(a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2);
+    }
 
     private static int SmokeVerdict(GameHost host, SmokeTour tour, Screenshots? shots)
     {

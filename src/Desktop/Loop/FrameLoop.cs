@@ -45,6 +45,9 @@ internal sealed class FrameLoop
     /// <summary>Frame times of the frames after the warm-up.</summary>
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Managed bytes allocated during the measured frames: on the frame thread, and on every thread.</summary>
+    public (long FrameThread, long AllThreads) MeasuredAllocations { get; private set; }
+
     /// <summary>When set, measured frames are also timed phase by phase (the renderer marks its own phases).</summary>
     public PhaseTimes? Phases { get; init; }
 
@@ -62,6 +65,8 @@ internal sealed class FrameLoop
     public void RunFrames(int count, bool measure, bool photoAtEnd = false)
     {
         var watch = new Stopwatch();
+        var threadBytes = GC.GetAllocatedBytesForCurrentThread();
+        var allBytes = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < count && Continue(); i++)
         {
             var phases = measure ? Phases : null;
@@ -77,6 +82,9 @@ internal sealed class FrameLoop
             }
             phases?.EndFrame();
         }
+        if (!measure) return;
+        var (frame, all) = MeasuredAllocations;
+        MeasuredAllocations = (frame + GC.GetAllocatedBytesForCurrentThread() - threadBytes, all + GC.GetTotalAllocatedBytes(precise: true) - allBytes);
     }
 
     private bool Continue() => !Raylib.WindowShouldClose() && !_host.QuitRequested && !StopSignals.Asked && _tour is not { Done: true };

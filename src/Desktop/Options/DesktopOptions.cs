@@ -83,7 +83,8 @@ public sealed record DesktopOptions
         "  --memory               print where the memory goes when the run ends\n" +
         "  --seed N               seed the game's random numbers\n" +
         "  --demo STAGE           draw roads, call cars and place houses in the road game first;\n" +
-        "                         STAGE: opening, field, near, cockpit, menu, help, bends or mapmove;\n" +
+        "                         STAGE: opening, field, near, cockpit, menu, help, bends, mapmove\n" +
+        "                         or longbends;\n" +
         "                         with --scene game3, drive the police car: opening, drive, knock or ending\n" +
         "  --scene-option K=V     a value for the scene builders (game2: layout=1..5)\n" +
         "  --setting K=N          preset a stored setting (StartUpFirst02=1: help seen)\n" +

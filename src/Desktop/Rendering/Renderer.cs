@@ -34,8 +34,10 @@ internal sealed unsafe partial class Renderer : IDisposable
 
     // Several vertex buffers for Raylib's batch, so each flush of lines, particles or canvas in a
     // frame fills a buffer that no queued draw still reads (software GL would have to wait for those).
+    // A flush holds about a hundred quads (110 the most in a tour of every scene); a fuller one goes on
+    // in the next buffer. Each quad of room costs about 340 bytes, half of it on the GL side.
     private const int BatchBuffers = 8;
-    private const int BatchQuads = 4096;
+    private const int BatchQuads = 1024;
     private readonly RenderBatch* _batch;
 
     public Renderer(TextWriter log)

@@ -1,4 +1,7 @@
 namespace ToyDrive.Engine;
 
-/// <summary>Desktop keys the game reads besides the back key.</summary>
-public enum Key { Up, Down, Left, Right, W, A, S, D, Space, Enter, Control, Shift, Q }
+/// <summary>
+/// Desktop keys the game reads as held. Back is the back key held down (Escape); its presses come
+/// as <see cref="TouchInput.BackKeyDown"/>.
+/// </summary>
+public enum Key { Up, Down, Left, Right, W, A, S, D, Space, Enter, Control, Shift, Q, Back }

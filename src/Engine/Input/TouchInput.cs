@@ -13,6 +13,8 @@ public sealed class TouchInput
     private readonly Dictionary<int, Vector2> _held = new();
     private readonly HashSet<Key> _keys = new();
     private readonly HashSet<Key> _nextKeys = new();
+    // the fingers looked at in this frame
+    private readonly List<int> _ids = new();
     private bool _nextBack;
     private bool _nextMenu;
 
@@ -84,6 +86,13 @@ public sealed class TouchInput
         foreach (var k in held) _nextKeys.Add(k);
     }
 
+    /// <summary>Keys held during the next frame, from the backend's list of every frame (read with no enumerator object).</summary>
+    public void SetKeys(List<Key> held)
+    {
+        _nextKeys.Clear();
+        foreach (var k in held) _nextKeys.Add(k);
+    }
+
     /// <summary>Is a finger with this id down, counting the events fed for the next frame?</summary>
     public bool IsFingerDown(int id)
     {
@@ -99,14 +108,17 @@ public sealed class TouchInput
     internal void BeginFrame()
     {
         _touches.Clear();
-        foreach (var id in _held.Keys.Union(_events.Keys).ToList())
+        _ids.Clear();
+        foreach (var id in _held.Keys) _ids.Add(id);
+        foreach (var id in _events.Keys) if (!_held.ContainsKey(id)) _ids.Add(id);
+        foreach (var id in _ids)
             if (NextPhase(id) is { } touch)
             {
                 _touches.Add(touch);
                 if (touch.Phase == TouchPhase.Ended) _held.Remove(id);
                 else _held[id] = touch.Position;
             }
-        foreach (var id in _events.Where(e => e.Value.Count == 0).Select(e => e.Key).ToList()) _events.Remove(id);
+        // a finger's spent queue is kept for its next touch
         _touches.Sort((a, b) => a.Id.CompareTo(b.Id));
         if (Primary is { } p) PointerPosition = p.Position;
         else if (_hover is { } h) PointerPosition = h;

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private readonly Lock _seenLock = new();
     private readonly Dictionary<long, (Collider A, Collider B)> _touching = new();
     private readonly List<(Collider A, Collider B)> _enters = new();
+    private readonly List<(Collider A, Collider B)> _raising = new();
 
     /// <summary>
     /// Lets ordinary pairs through to the contact solver. A pair with a trigger never makes a
@@ -81,15 +82,17 @@ public sealed partial class PhysicsWorld
     private void RaiseTriggerEnters()
     {
         if (_enters.Count == 0) return;
-        var enters = _enters.ToArray();
+        // the handlers run on a list set aside, so nothing they do can change the one being read
+        _raising.AddRange(_enters);
         _enters.Clear();
-        foreach (var (a, b) in enters)
+        foreach (var (a, b) in _raising)
         {
             // an earlier handler may have switched one of them off
             if (!a.IsLive || !b.IsLive) continue;
             Notify(a, b);
             Notify(b, a);
         }
+        _raising.Clear();
     }
 
     private void Notify(Collider self, Collider other)
@@ -102,8 +105,17 @@ public sealed partial class PhysicsWorld
 
     private void Deliver(SceneObject obj, Collider other)
     {
-        foreach (var c in obj.Components.ToArray())
-            if (c.IsAwoken && c.IsActiveAndEnabled) Scene.Host.Invoke(c, () => c.OnTriggerEnter(other));
+        // by index and with no delegate: cars touch walls and each other many times a second;
+        // a component added by a handler hears of the next touch
+        var components = obj.Components;
+        var n = components.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (!c.IsAwoken || !c.IsActiveAndEnabled) continue;
+            try { c.OnTriggerEnter(other); }
+            catch (Exception e) { Scene.Host.Record(c, e); }
+        }
     }
 
     private sealed class EnterOrder : IComparer<(Collider A, Collider B)>

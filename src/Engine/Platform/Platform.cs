@@ -69,12 +69,18 @@ public sealed class Platform
         if (!IsQuitLocked) _host.RequestQuit();
     }
 
-    /// <summary>"Japanese", "English", … from a culture (the neutral language's English name).</summary>
-    public static string LanguageOf(CultureInfo culture)
+    /// <summary>
+    /// "Japanese", "English", … from a culture (the neutral language's English name); without culture
+    /// data (the invariant culture) from the locale variables instead.
+    /// </summary>
+    public static string LanguageOf(CultureInfo culture) => LanguageOf(culture, Environment.GetEnvironmentVariable);
+
+    internal static string LanguageOf(CultureInfo culture, Func<string, string?> variable)
     {
+        if (culture.Equals(CultureInfo.InvariantCulture)) return DeviceLocale.LanguageOf(DeviceLocale.Messages(variable));
         var c = culture;
         while (!c.IsNeutralCulture && !Equals(c.Parent, CultureInfo.InvariantCulture) && c.Parent != c) c = c.Parent;
         var name = c.EnglishName;
-        return string.IsNullOrEmpty(name) || c.Equals(CultureInfo.InvariantCulture) ? "English" : name;
+        return string.IsNullOrEmpty(name) ? "English" : name;
     }
 }

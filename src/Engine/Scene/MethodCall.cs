@@ -9,22 +9,33 @@ namespace ToyDrive.Engine;
 /// </summary>
 public static class MethodCall
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    // a method of the name, ready to invoke with no argument array; Parameter is null when it takes none
+    private sealed class Candidate(MethodInfo method, Type? parameter)
+    {
+        public MethodInfo Method { get; } = method;
+        public Type? Parameter { get; } = parameter;
+        public MethodInvoker Invoker { get; } = MethodInvoker.Create(method);
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Cache = new();
 
     /// <summary>Finds the method best matching the argument; null when there is none.</summary>
-    public static MethodInfo? Find(Type type, string name, object? argument)
+    public static MethodInfo? Find(Type type, string name, object? argument) => Best(type, name, argument)?.Method;
+
+    // the touch relay calls by name every frame a finger drags: nothing here allocates once cached
+    private static Candidate? Best(Type type, string name, object? argument)
     {
-        var candidates = Cache.GetOrAdd((type, name), key =>
+        var candidates = Cache.GetOrAdd((type, name), static key =>
             key.Item1.GetMethods(BindingFlags.Public | BindingFlags.Instance)
                 .Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
+                .Select(m => new Candidate(m, m.GetParameters() is [var p] ? p.ParameterType : null))
                 .ToArray());
-        MethodInfo? none = null;
-        foreach (var m in candidates)
+        Candidate? none = null;
+        foreach (var c in candidates)
         {
-            var ps = m.GetParameters();
-            if (ps.Length == 0) { none ??= m; continue; }
-            if (argument is null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(argument))
-                return m;
+            if (c.Parameter is null) { none ??= c; continue; }
+            if (argument is null ? !c.Parameter.IsValueType : c.Parameter.IsInstanceOfType(argument))
+                return c;
         }
         return none;
     }
@@ -34,11 +45,11 @@ public static class MethodCall
     public static bool Invoke(object target, string name, object? argument, out object? result)
     {
         result = null;
-        var m = Find(target.GetType(), name, argument);
-        if (m is null) return false;
+        var c = Best(target.GetType(), name, argument);
+        if (c is null) return false;
         try
         {
-            result = m.Invoke(target, m.GetParameters().Length == 0 ? null : new[] { argument });
+            result = c.Parameter is null ? c.Invoker.Invoke(target) : c.Invoker.Invoke(target, argument);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {

@@ -45,8 +45,16 @@ public sealed partial class Scene
             if (seen && !view.IsVisible)
             {
                 view.IsVisible = true;
-                foreach (var c in view.Object.Components.ToArray())
-                    if (c.IsActiveAndEnabled) Host.Invoke(c, c.OnBecameVisible);
+                // by index and with no delegate, like the updates; a component added meanwhile waits for the next notice
+                var components = view.Object.Components;
+                var n = components.Count;
+                for (var k = 0; k < n; k++)
+                {
+                    var c = components[k];
+                    if (!c.IsActiveAndEnabled) continue;
+                    try { c.OnBecameVisible(); }
+                    catch (Exception e) { Host.Record(c, e); }
+                }
             }
             else if (!seen) view.IsVisible = false;
         }

@@ -161,8 +161,16 @@ public sealed class SceneObject
     /// </summary>
     public void Call(string method, object? argument = null)
     {
-        foreach (var c in _components.ToArray())
-            if (!c.IsRemoved) Scene.Host.Invoke(c, () => MethodCall.Invoke(c, method, argument));
+        // by index and with no delegate: the touch relay calls every frame a finger drags;
+        // a component added by the call does not hear it
+        var n = _components.Count;
+        for (var i = 0; i < n && i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsRemoved) continue;
+            try { MethodCall.Invoke(c, method, argument); }
+            catch (Exception e) { Scene.Host.Record(c, e); }
+        }
     }
 
     /// <summary>This object and all its descendants, depth first.</summary>

@@ -147,6 +147,8 @@ public sealed class Transform
         _worldValid = false;
         Version++;
         Object.Scene.Physics.TransformChanged();
-        foreach (var c in Object.Children) c.Transform.Invalidate();
+        // by index: this runs for every move of every object, and a foreach here would box the list's enumerator
+        var children = Object.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
     }
 }

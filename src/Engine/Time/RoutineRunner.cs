@@ -82,32 +82,41 @@ public sealed class RoutineRunner
     private void Step(Routine r)
     {
         r.LastStepFrame = _host.Clock.FrameCount;
-        var ok = _host.Invoke(r.Owner, () =>
+        // no delegate per step: many routines wait a frame at a time
+        var ok = true;
+        try { RunToNextYield(r); }
+        catch (Exception e)
         {
-            while (r.Stack.Count > 0)
-            {
-                var top = r.Stack.Peek();
-                if (!top.MoveNext())
-                {
-                    r.Stack.Pop();
-                    continue;
-                }
-                switch (top.Current)
-                {
-                    case Wait w:
-                        r.ResumeAt = _host.Clock.Time + w.Seconds;
-                        return;
-                    case IEnumerator nested:
-                        r.Stack.Push(nested);
-                        continue;
-                    default:
-                        r.ResumeAt = 0;
-                        return;
-                }
-            }
-        });
+            _host.Record(r.Owner, e);
+            ok = false;
+        }
         // a routine that threw is dropped
         if (!ok || r.Stack.Count == 0) r.Stopped = true;
+    }
+
+    private void RunToNextYield(Routine r)
+    {
+        while (r.Stack.Count > 0)
+        {
+            var top = r.Stack.Peek();
+            if (!top.MoveNext())
+            {
+                r.Stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case Wait w:
+                    r.ResumeAt = _host.Clock.Time + w.Seconds;
+                    return;
+                case IEnumerator nested:
+                    r.Stack.Push(nested);
+                    continue;
+                default:
+                    r.ResumeAt = 0;
+                    return;
+            }
+        }
     }
 
     /// <summary>Forgets routines whose owners were removed (after a scene load).</summary>

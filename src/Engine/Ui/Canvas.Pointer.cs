@@ -96,9 +96,13 @@ public sealed partial class Canvas
         // a handler may add or remove components: walk a copy
         _handlers.Clear();
         _handlers.AddRange(receiver.Components);
+        // with no delegate made per call: a held finger drags every frame
         foreach (var c in _handlers)
-            if (c is T handler && c.IsActiveAndEnabled)
-                Scene.Host.Invoke(c, () => deliver(handler, e));
+        {
+            if (c is not T handler || !c.IsActiveAndEnabled) continue;
+            try { deliver(handler, e); }
+            catch (Exception ex) { Scene.Host.Record(c, ex); }
+        }
         _handlers.Clear();
     }
 }

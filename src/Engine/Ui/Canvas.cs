@@ -91,20 +91,16 @@ public sealed partial class Canvas
         _roots.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
         var seq = 0;
         foreach (var root in _roots) Collect(root, ref seq);
-        _stack.Sort(EntryOrder.Instance);
+        _stack.Sort(EntryOrder);
         _roots.Clear();
         _rootSet.Clear();
     }
 
-    private sealed class EntryOrder : IComparer<Entry>
-    {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(Entry a, Entry b) =>
-            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
-            : a.Key != b.Key ? a.Key.CompareTo(b.Key)
-            : a.Seq.CompareTo(b.Seq);
-    }
+    // a comparison, not a comparer: sorting with a comparer makes a delegate of it on every call
+    private static readonly Comparison<Entry> EntryOrder = static (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+        : a.Key != b.Key ? a.Key.CompareTo(b.Key)
+        : a.Seq.CompareTo(b.Seq);
 
     // depth first, so each root element's subtree gets consecutive numbers and sorts as one block
     private void Collect(SceneObject obj, ref int seq)

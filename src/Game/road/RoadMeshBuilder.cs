@@ -6,8 +6,9 @@ namespace ToyDrive.Game;
 
 /// <summary>
 /// The road surface of a line, walked along its two edges (1.4 either side of the centre line):
-/// one quad per step to the next point, plus two triangles around the outside of each bend. Every
-/// quad and triangle has its own vertices; triangles are wound clockwise seen from above.
+/// one quad per step to the next point (one more for each full-width section put in next to a bend),
+/// plus two triangles around the outside of each bend. Every quad and triangle has its own vertices;
+/// triangles are wound clockwise seen from above.
 /// </summary>
 public abstract partial class RoadMeshBuilder : Component
 {
@@ -44,19 +45,19 @@ public abstract partial class RoadMeshBuilder : Component
 
     protected static string Numbered(string prefix, int no) => prefix + no.ToString("000", CultureInfo.InvariantCulture);
 
-    // share of the edge offset per point, so the inside of sharp bends never folds (see RoadEdgeFit)
-    private float[]? _leftShare, _rightShare;
+    // the edges fitted so the inside of sharp bends never folds and long segments keep their width (see RoadEdgeFit)
+    private RoadEdges? _edges;
 
     protected Vector3 LeftEdge(int i, int k) => Edge(i, true, k);
     protected Vector3 RightEdge(int i, int k) => Edge(i, false, k);
 
     private Vector3 Edge(int i, bool isLeft, int k)
     {
-        var share = (isLeft ? _leftShare : _rightShare) is { } s && i < s.Length ? s[i] : 1f;
-        var e = RoadEdgeFit.Edge(ld!, i, isLeft, k, share);
-        e.Y = RoadHeight;
-        return e;
+        var e = _edges is { } fitted ? fitted.Edge(i, isLeft, k) : RoadEdges.Edge(ld!, i, isLeft, k, 1f);
+        return AtRoadHeight(e);
     }
+
+    private Vector3 AtRoadHeight(Vector3 e) => e with { Y = RoadHeight };
 
     /// <summary>Start of the edge walk, at point 0.</summary>
     public void getFirstPoint(out Vector3 left, out Vector3 right)
@@ -110,7 +111,7 @@ public abstract partial class RoadMeshBuilder : Component
         tri.Clear();
         uv.Clear();
         vi = ti = 0;
-        (_leftShare, _rightShare) = RoadEdgeFit.Fit(ld!);
+        _edges = RoadEdgeFit.Fit(ld!);
         getFirstPoint(out bkVecL, out bkVecR);
         while (true)
         {
@@ -119,7 +120,7 @@ public abstract partial class RoadMeshBuilder : Component
             if (!getNextPoint(ref mi, ref lL, ref lR, out nextLV, out nextRV, ref Square)) break;
             bkVecL = nextLV;
             bkVecR = nextRV;
-            if (Square == 0) EmitQuadEnd(nextLV, nextRV);
+            if (Square == 0) EmitSegmentEnd(mi - 1, nextLV, nextRV);
             else EmitTriangleEnd(Square == 1 ? nextLV : nextRV);
             OnWalkStep();
         }
@@ -146,8 +147,8 @@ public abstract partial class RoadMeshBuilder : Component
             var prev = line.TouchXY[i == 0 ? n - 1 : i - 1];
             var next = line.TouchXY[i == n - 1 ? 0 : i + 1];
             var p = line.TouchXY[i];
-            if (_leftShare![i] < 1f) CornerFan(p, Geo.Left(Geo.Norm(p - prev)), Geo.Left(Geo.Norm(next - p)));
-            if (_rightShare![i] < 1f) CornerFan(p, Geo.Right(Geo.Norm(p - prev)), Geo.Right(Geo.Norm(next - p)));
+            if (_edges!.Share(i, true) < 1f) CornerFan(p, Geo.Left(Geo.Norm(p - prev)), Geo.Left(Geo.Norm(next - p)));
+            if (_edges.Share(i, false) < 1f) CornerFan(p, Geo.Right(Geo.Norm(p - prev)), Geo.Right(Geo.Norm(next - p)));
         }
     }
 
@@ -181,9 +182,20 @@ public abstract partial class RoadMeshBuilder : Component
     private static Vector3 Rim(Vector3 centre, float angle) =>
         centre + 2f * LineManager._R * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
 
-    // the two far corners of a quad whose near corners are the last two vertices
-    private void EmitQuadEnd(Vector3 left, Vector3 right)
+    // the rest of a segment whose near corners are the last two vertices: a quad through each section
+    // put in along it, then one to the far corners
+    private void EmitSegmentEnd(int segment, Vector3 left, Vector3 right)
     {
+        foreach (var cut in _edges!.Cuts(segment))
+        {
+            var (l, r) = (AtRoadHeight(cut.Left), AtRoadHeight(cut.Right));
+            ver.Add(l);
+            ver.Add(r);
+            AddQuadIndices();
+            // the next quad's own near corners
+            ver.Add(l);
+            ver.Add(r);
+        }
         ver.Add(left);
         ver.Add(right);
         AddQuadIndices();
@@ -212,15 +224,13 @@ public abstract partial class RoadMeshBuilder : Component
         ti += 3;
     }
 
-    // one more quad from the end of the last point to the start of point 0
+    // one more segment from the end of the last point to the start of point 0
     private void CloseLoop()
     {
         getLastPoint(out var endL, out var endR);
         ver.Add(endL);
         ver.Add(endR);
-        ver.Add(LeftEdge(0, 0));
-        ver.Add(RightEdge(0, ld!.R[0].max - 1));
-        AddQuadIndices();
+        EmitSegmentEnd(ld!.MaxPoint - 1, LeftEdge(0, 0), RightEdge(0, ld.R[0].max - 1));
     }
 
     /// <summary>Copies the collected lists into <paramref name="target"/>, with normals.</summary>
@@ -246,6 +256,6 @@ public abstract partial class RoadMeshBuilder : Component
         triangles = null;
         uvs = null;
         mesh = null;
-        _leftShare = _rightShare = null;
+        _edges = null;
     }
 }

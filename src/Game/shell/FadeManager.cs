@@ -12,6 +12,8 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
     public Texture? blackTexture;
     public float fadeAlpha;
     public bool isFading;
+    // the scene the last change left, none before the first
+    public string? leftScene;
 
     public override void Awake()
     {
@@ -63,6 +65,7 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
             t += Time.Dt;
             yield return NextFrame;
         }
+        leftScene = Host.Scene.Name;
         Host.LoadScene(scene);
         t = 0f;
         while (t <= interval)

@@ -4,9 +4,9 @@ using ToyDrive.Engine;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// Keeps a root canvas element (a group of buttons) centred in the room between the banner slot
-/// and a band kept free at the top, shrinking it, never growing it, until all of it fits. So a
-/// short, wide or tiny window still shows every button whole.
+/// Keeps a canvas element laid out on the whole screen (a root, or a card on a full-screen veil)
+/// centred in the room between the banner slot and a band kept free at the top, shrinking it, never
+/// growing it, until all of it fits. So a short, wide or tiny window still shows every button whole.
 /// </summary>
 public sealed class FitAboveBanner : Component
 {

@@ -69,4 +69,12 @@ public class PadMappingTests
     [Fact]
     public void HeldKeys_AreTheKeysTheCarReads() =>
         Assert.Equal([Key.Left, Key.Right, Key.Up, Key.Down], new PadActions(true, true, true, true, false, false).HeldKeys());
+
+    [Fact]
+    public void Feed_AddsThePadsDrivingToTheKeyboardsKeys_EachKeyOnce()
+    {
+        var held = new List<Key> { Key.Up, Key.W };
+        new PadActions(Left: true, Right: false, Accelerate: true, Brake: true, Menu: false, Back: false).Feed(new TouchInput(), held);
+        Assert.Equal([Key.Up, Key.W, Key.Left, Key.Down], held);
+    }
 }

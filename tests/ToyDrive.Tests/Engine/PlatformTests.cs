@@ -64,5 +64,22 @@ public class PlatformTests
     [InlineData("fr-CA", "French")]
     [InlineData("", "English")]
     public void Language_IsTheNeutralCulturesEnglishName(string culture, string expected) =>
-        Assert.Equal(expected, Platform.LanguageOf(CultureInfo.GetCultureInfo(culture)));
+        Assert.Equal(expected, Platform.LanguageOf(CultureInfo.GetCultureInfo(culture), _ => null));
+
+    // without culture data every culture is the invariant one: the locale variables say the language
+    [Theory]
+    [InlineData(null, null, "ja_JP.UTF-8", null, "Japanese")]
+    [InlineData(null, "ja_JP.UTF-8", "en_US.UTF-8", null, "Japanese")]
+    [InlineData("en_GB.UTF-8", "ja_JP.UTF-8", "ja_JP.UTF-8", null, "English")]
+    [InlineData(null, null, "en_US.UTF-8", "ja:en", "Japanese")]
+    [InlineData(null, null, "C.UTF-8", "ja", "English")]
+    [InlineData(null, null, "fr_CA", null, "French")]
+    [InlineData(null, null, "ja", null, "Japanese")]
+    [InlineData(null, null, "xx_YY.UTF-8", null, "English")]
+    [InlineData(null, null, null, null, "English")]
+    public void Language_WithoutCultureData_ComesFromTheLocaleVariables(string? all, string? messages, string? lang, string? language, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang, ["LANGUAGE"] = language };
+        Assert.Equal(expected, Platform.LanguageOf(CultureInfo.InvariantCulture, name => variables.GetValueOrDefault(name)));
+    }
 }

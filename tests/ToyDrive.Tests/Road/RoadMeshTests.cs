@@ -159,6 +159,28 @@ public class RoadMeshTests
         }
     }
 
+    // the lanes cars drive, each through its offsets in drawing order, lie on the surface all along
+    private static void LanesOnSurface(_LineData line, Mesh mesh)
+    {
+        var n = line.MaxPoint;
+        foreach (var isLeft in new[] { true, false })
+        {
+            var lane = new List<Vector3>();
+            for (var i = 0; i < n; i++)
+            {
+                var m = isLeft ? line.L[i] : line.R[i];
+                for (var k = 0; k < m.max; k++) lane.Add(line.TouchXY[i] + m.Point[isLeft ? k : m.max - 1 - k]);
+            }
+            if (line.isLoop) lane.Add(lane[0]);
+            for (var j = 0; j + 1 < lane.Count; j++)
+                for (var f = 0f; f < 1f; f += 0.1f)
+                {
+                    var q = Vector3.Lerp(lane[j], lane[j + 1], f);
+                    Assert.True(OnSurface(mesh.Vertices, mesh.Triangles, q), $"the {(isLeft ? "left" : "right")} lane is off the road at {q}");
+                }
+        }
+    }
+
     private static bool OnSurface(Vector3[] v, int[] t, Vector3 q)
     {
         static float Side(Vector3 a, Vector3 b, Vector3 p) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);
@@ -202,8 +224,110 @@ public class RoadMeshTests
         {
             var w = new RoadWorld();
             var line = w.Line(CrossingTests.Wander(rnd, 4 + rnd.Next(30), closeLoop: i % 4 == 3, range: 12f, maxTurn: 5.2f));
-            // the inside of a sharp bend narrows by design, so only the facing is asked of every stroke
-            SoundSurface(line, Build(w, line), laneReach: null);
+            // the inside of a sharp bend narrows by design: the facing and the lanes cars drive are asked of every stroke
+            var mesh = Build(w, line);
+            SoundSurface(line, mesh, laneReach: null);
+            LanesOnSurface(line, mesh);
+        }
+    }
+
+    // a stroke of straight runs from the origin heading +z: length, turn (degrees, positive to the right), length, ...
+    private static Vector3[] Runs(params float[] runsAndTurns)
+    {
+        var pts = new List<Vector3> { P(0, 0) };
+        var heading = 0f;
+        for (var i = 0; i < runsAndTurns.Length; i += 2)
+        {
+            pts.Add(pts[^1] + runsAndTurns[i] * new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading)));
+            if (i + 1 < runsAndTurns.Length) heading += runsAndTurns[i + 1] * MathF.PI / 180f;
+        }
+        return pts.ToArray();
+    }
+
+    // the narrowing next to a bend stays within this distance of the drawn point's end of a segment
+    private const float NearBend = 3f;
+
+    // along every segment long enough to hold a full-width stretch, away from both its ends, the surface
+    // reaches the full 1.4 to both sides of the centre line
+    private static void FullWidthAwayFromBends(_LineData line, Mesh mesh, float minLength = 0f)
+    {
+        const float tol = 0.05f;
+        var n = line.MaxPoint;
+        for (var i = 0; i < (line.isLoop ? n : n - 1); i++)
+        {
+            Vector3 a = line.TouchXY[i], b = line.TouchXY[(i + 1) % n];
+            var length = Vector3.Distance(a, b);
+            if (length < minLength) continue;
+            var d = (b - a) / length;
+            var left = new Vector3(-d.Z, 0, d.X);
+            for (var s = NearBend; s <= length - NearBend; s += 0.5f)
+                foreach (var across in new[] { -1.4f + tol, 1.4f - tol })
+                {
+                    var q = a + s * d + across * left;
+                    Assert.True(OnSurface(mesh.Vertices, mesh.Triangles, q), $"segment {i} is narrower than {MathF.Abs(across)} at {s:0.0} along, {(across > 0 ? "left" : "right")}");
+                }
+        }
+    }
+
+    public static TheoryData<string, float[]> LongRunsIntoSharpBends => new()
+    {
+        { "long straight into a U-turn", [16, 90, 1.55f, 90, 12] },
+        { "long straight into a round U-turn", [18, 60, 1.55f, 60, 1.55f, 60, 14] },
+        { "long straight into a U-turn, left", [20, -60, 1.55f, -60, 1.55f, -60, 15] },
+        { "long straight into a 150 bend", [16, 150, 14] },
+        { "long straight into a 150 bend of short segments", [16, 150, 1.55f, -20, 1.55f, -20, 10] },
+        { "zig-zag of 150", [9, 150, 9, -150, 9, 150, 9] },
+        { "zig-zag of long and short legs", [15, 150, 1.6f, -150, 15, 150, 1.6f, -150, 15] },
+        { "loop closing at a corner", [14, 90, 12, 90, 14, 90, 10.5f] },
+        { "loop closing on a long side", [7, 90, 12, 90, 14, 90, 12, 90, 5.5f] },
+        { "loop closing at a sharp corner", [15, 90, 8, 115.7f, 14.98f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongRunsIntoSharpBends))]
+    public void MakeRoad_LongRunsIntoSharpBends_KeepTheirFullWidthAwayFromTheBend(string name, float[] runs)
+    {
+        var w = new RoadWorld();
+        var line = w.Line(Runs(runs));
+        Assert.Equal(name.StartsWith("loop"), line.isLoop);
+        var go = w.Holder();
+        w.Random.Script(0.9);
+        w.Builder.MakeRoad(go, line);
+        var mesh = go.Get<MeshView>()!.Mesh!;
+        SoundSurface(line, mesh);
+        FullWidthAwayFromBends(line, mesh);
+        // the collider is the same surface: a car on the edge of a long straight still stands on road
+        w.Host.Frame();
+        Vector3 a = line.TouchXY[0], b = line.TouchXY[1];
+        var mid = (a + b) / 2 + 1.35f * Vector3.Normalize(Geo.Right(b - a));
+        Assert.True(w.Host.Scene.Physics.Raycast(new Ray(mid + Vector3.UnitY, -Vector3.UnitY), 5f, out var hit), name);
+        Assert.Same(go, hit.Object);
+    }
+
+    [Fact]
+    public void MakeRoad_RandomStrokesOfLongAndShortRuns_FaceUpCoverTheLanesAndKeepTheirWidth()
+    {
+        var rnd = new Random(18);
+        for (var i = 0; i < 200; i++)
+        {
+            var w = new RoadWorld();
+            // runs of 1.5 to 3 or of 6 to 18, turning up to 160° either way; AddPoint refuses sharper turns
+            var runs = new List<float>();
+            for (var k = 0; k < 3 + rnd.Next(8); k++)
+            {
+                if (k > 0) runs.Add((rnd.NextSingle() * 2 - 1) * 160f);
+                runs.Add(rnd.Next(3) == 0 ? 1.5f + rnd.NextSingle() * 1.5f : 6f + rnd.NextSingle() * 12f);
+            }
+            var points = Runs([.. runs]);
+            w.Lm.NewPoint(points[0]);
+            foreach (var p in points.Skip(1)) w.Lm.AddPoint(p);
+            if (!w.Lm.TouchEnd()) continue;
+            var line = w.Lm.ld!;
+            var mesh = Build(w, line);
+            SoundSurface(line, mesh, laneReach: null);
+            LanesOnSurface(line, mesh);
+            // a segment this long always has room for the full-width stretch between its bends
+            FullWidthAwayFromBends(line, mesh, minLength: 8.5f);
         }
     }
 

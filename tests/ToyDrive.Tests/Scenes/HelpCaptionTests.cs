@@ -1,3 +1,4 @@
+using System.Globalization;
 using ToyDrive.Engine;
 using ToyDrive.Game;
 
@@ -13,6 +14,31 @@ public class HelpCaptionTests
     {
         var host = new HeadlessHost(GameScenes.Create(), new HostOptions { Seed = 1, Log = TextWriter.Null, NetworkReachable = false, Language = language });
         host.Platform.CanShowText = text => japaneseFont || text.All(c => c < 128);
+        Assert.Equal(expected, OpenHelpCaption(host));
+    }
+
+    // the desktop program runs without culture data: a Japanese locale still gets the Japanese help
+    [Fact]
+    public void HelpCaption_WithoutCultureData_FollowsTheLocale()
+    {
+        var culture = CultureInfo.CurrentUICulture;
+        var locale = Environment.GetEnvironmentVariable("LC_ALL");
+        try
+        {
+            CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+            Environment.SetEnvironmentVariable("LC_ALL", "ja_JP.UTF-8");
+            var host = new HeadlessHost(GameScenes.Create(), new HostOptions { Seed = 1, Log = TextWriter.Null, NetworkReachable = false });
+            Assert.Equal("ゆびで みちを かこう！", OpenHelpCaption(host));
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = culture;
+            Environment.SetEnvironmentVariable("LC_ALL", locale);
+        }
+    }
+
+    private static string? OpenHelpCaption(HeadlessHost host)
+    {
         host.Settings.SetInt("StartUpFirst", 1);
         host.LoadSceneNow("game1");
         host.Frame();
@@ -21,9 +47,8 @@ public class HelpCaptionTests
         c.PushMenuBtnHelp(0);
         host.RunSeconds(0.1f);
         Assert.True(c.cnvBtnMenuHelps!.ActiveInHierarchy, "the help did not open");
-        var caption = c.cnvBtnMenuHelps!.FindChild("help caption")!.Get<CanvasElement>()!;
-        Assert.Equal(expected, caption.Text);
         host.ThrowIfErrors();
+        return c.cnvBtnMenuHelps!.FindChild("help caption")!.Get<CanvasElement>()!.Text;
     }
 
     [Theory]

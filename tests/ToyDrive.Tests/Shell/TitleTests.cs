@@ -86,8 +86,85 @@ public class TitleTests
         ShellKit.RunUntilScene(host, "game3");
         host.Back();
         ShellKit.RunUntilScene(host, "Main", 5f);
+        host.RunSeconds(ControllerMenu.BackKeySettle + 0.1f);
         host.Back();
         Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
+    public void BackKeyBangedInAGame_LeavesForTheTitle_ButDoesNotQuit_UntilAFreshPressAfterTheSettle()
+    {
+        var host = Title();
+        ShellKit.TapObject(host, "BtnGame3");
+        ShellKit.RunUntilScene(host, "game3");
+        host.RunSeconds(2.1f);
+        // every fifth frame for five seconds: out of the game, through the fade, and on and on at the title
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            if (frame % 5 == 0) host.Input.PressBackKey();
+            host.Frame();
+        }
+        Assert.True(ShellKit.IsScene(host, "Main"));
+        Assert.False(ShellKit.Fader(host).isFading);
+        Assert.False(host.QuitRequested);
+
+        host.RunSeconds(ControllerMenu.BackKeySettle + 0.1f);
+        Assert.False(host.QuitRequested);
+        host.Back();
+        Assert.True(host.QuitRequested);
+        host.ThrowIfErrors();
+    }
+
+    /// <summary>
+    /// The title reached at start-up ("boot") or back from game 1 ("game"), then a timeline counted
+    /// from the moment it is fully shown: a number is a back press at that second, "fade" a press while
+    /// it still fades in, "lift:t" lets go of the back key held since before the title was shown (held rows).
+    /// </summary>
+    [Theory]
+    [InlineData("boot", "0", false, true)]
+    [InlineData("boot", "fade", false, false)]
+    [InlineData("boot", "fade 0", false, true)]
+    [InlineData("boot", "0.5", true, false)]
+    [InlineData("boot", "lift:0.5 0.6", true, true)]
+    [InlineData("game", "0", false, false)]
+    [InlineData("game", "0.9", false, false)]
+    [InlineData("game", "fade 1.1", false, true)]
+    [InlineData("game", "0.6 1.3", false, false)]
+    [InlineData("game", "0.6 1.7", false, true)]
+    [InlineData("game", "2", true, false)]
+    [InlineData("game", "lift:1.5 1.8 2.9", true, true)]
+    public void BackKeyOnTheTitle_QuitsOnlyOnAFreshPress_OnceShownAndSettled(string from, string timeline, bool held, bool quits)
+    {
+        var host = ShellKit.Start();
+        ControllerMenu? first = null;
+        if (from == "game")
+        {
+            ShellKit.RunUntilScene(host, "Main");
+            first = host.Scene.FindComponent<ControllerMenu>();
+            ShellKit.TapObject(host, "BtnGame1");
+            ShellKit.RunUntilScene(host, "game1");
+            host.RunSeconds(2.1f);
+            host.Back();
+        }
+        Assert.True(host.RunUntil(() => host.Scene.FindComponent<ControllerMenu>() is { } m && m != first, 3f));
+        if (held) host.Input.SetKeys([Key.Back]);
+        Assert.True(ShellKit.Fader(host).isFading);
+        var steps = timeline.Split(' ');
+        if (steps[0] == "fade") host.Back();
+        Assert.True(host.RunUntil(() => !ShellKit.Fader(host).isFading, 1f));
+        var shownAt = host.Clock.Time;
+        foreach (var step in steps.Where(s => s != "fade"))
+        {
+            var lift = step.StartsWith("lift:");
+            var at = double.Parse(lift ? step[5..] : step, System.Globalization.CultureInfo.InvariantCulture);
+            host.RunUntil(() => host.Clock.Time - shownAt >= at - 1e-6, 5f);
+            // a press while the key is still held is its repeat
+            if (lift) host.Input.SetKeys([]);
+            else host.Input.PressBackKey();
+            host.Frame();
+        }
+        Assert.Equal(quits, host.QuitRequested);
+        host.ThrowIfErrors();
     }
 
     [Fact]

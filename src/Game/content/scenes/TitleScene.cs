@@ -63,6 +63,8 @@ public static class TitleScene
         var back = anim.Add<BackAnimation>();
         back.cam = cam;
         back.Cars = Enumerable.Range(0, ToyModels.CarCount).Select(BackgroundCar).ToArray();
+        // kept uploaded: a car that drove off would otherwise take its model's upload with it, and the next one would wait for it
+        for (var i = 0; i < ToyModels.CarCount; i++) PlayTemplates.Preload(scene.Preloads, ToyModels.Car(i));
 
         // the first sight of the mat brings the first car at once
         var marker = scene.CreateObject("StartMarker");

@@ -74,6 +74,8 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
         SetCamera(cam2, true);
         SetCamera(cam3, false);
         ResetTouchState();
+        // a tune change still pending from the last play would cut into this one's jingle
+        StopRoutine("ChgBgm");
         isBtnEnding = isBtnEndingWait = false;
         cars.Clear();
         HideButtonsAndWindows();
@@ -95,6 +97,7 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
         if (IsFrozen) return;
         if (isBtnEndingWait)
         {
+            LetGoOfControls();
             EndingWait();
             return;
         }
@@ -120,6 +123,13 @@ public abstract partial class FreeSteeringController : PlaySceneController<Cars3
     }
 
     public void PushBackToTitle() => isEndScene = true;
+
+    /// <summary>The play is over: the music pauses, and a tune change still pending from the fly-around's end stays away.</summary>
+    protected void StopMusicForTheEnd()
+    {
+        StopRoutine("ChgBgm");
+        Bgm?.PauseBgm();
+    }
 
     /// <summary>The ending: buttons and cockpit go, ending sound <paramref name="sound"/> plays and <paramref name="window"/> opens over the frozen scene.</summary>
     protected void ShowEnding(SceneObject? window, int sound)

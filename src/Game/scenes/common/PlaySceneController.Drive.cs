@@ -115,14 +115,33 @@ public abstract partial class PlaySceneController
         DrivenCar?.Handle(cam3HandleF);
     }
 
-    private void SpringBackHandle()
+    private void SpringBackHandle(bool steersCar = true)
     {
         if (cam3HandleF == 0) return;
         // once per frame, as the handle was tuned
         cam3HandleF *= HandleSpringBack;
         if (MathF.Abs(cam3HandleF) <= 0.01f) cam3HandleF = 0;
-        DrivenCar?.HandleBack(MathF.Abs(cam3HandleF) / HandleMax);
+        if (steersCar) DrivenCar?.HandleBack(MathF.Abs(cam3HandleF) / HandleMax);
         SetLocalRotation(cam3Handle, Angles.Euler(0, 0, cam3HandleF));
+    }
+
+    /// <summary>
+    /// Each frame in which the cockpit no longer drives (the play has ended, the car plays its own
+    /// end): whatever finger or key still holds a pedal lets go as at a release, so the pedals rest
+    /// and their sound stops, and the handle springs back without steering the car any more.
+    /// </summary>
+    protected void LetGoOfControls()
+    {
+        if (OperateHandel is TargetAccel or TargetBrake || _keyPedal != TargetNone)
+        {
+            SetLocalRotation(cam3Accel, Quaternion.Identity);
+            SetLocalRotation(cam3Brake, Quaternion.Identity);
+            Snd?.PlaySound2_Stop();
+        }
+        OperateHandel = TargetNone;
+        _keyPedal = TargetNone;
+        _keySteer = false;
+        SpringBackHandle(steersCar: false);
     }
 
     /// <summary>Arrow keys or WASD: steer, accelerate and brake through the same car calls as the cockpit.</summary>

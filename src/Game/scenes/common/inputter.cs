@@ -43,8 +43,9 @@ public sealed class inputter : Component, IPointerDownHandler, IPointerDragHandl
     public override void Update()
     {
         if (!_held || _draggedFrame == Time.FrameCount || Input.TouchCount < 2) return;
-        foreach (var t in Input.Touches)
-            if (t.Id != 0 && t.Phase == TouchPhase.Moved)
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i] is { Id: not 0, Phase: TouchPhase.Moved })
             {
                 Send(orgMethod_Drag, "MDrag");
                 return;

@@ -27,7 +27,9 @@ public sealed class Game1Demo : Component
     public const string StageBends = "bends";
     // the same, with the map-move button switched on
     public const string StageMapMove = "mapmove";
-    public static readonly string[] Stages = [StageOpening, StageField, StageNear, StageCockpit, StageMenu, StageHelp, StageBends, StageMapMove];
+    // long straight strokes into sharp bends, a zig-zag and a square loop, to look at the road's width by a bend
+    public const string StageLongBends = "longbends";
+    public static readonly string[] Stages = [StageOpening, StageField, StageNear, StageCockpit, StageMenu, StageHelp, StageBends, StageMapMove, StageLongBends];
 
     public string stage = StageField;
 
@@ -61,6 +63,12 @@ public sealed class Game1Demo : Component
         {
             yield return Bends(c);
             if (stage == StageMapMove) yield return Tap(c.btnMapMove!.Get<CanvasElement>()!.ScreenRect.Center);
+            isDone = true;
+            yield break;
+        }
+        if (stage == StageLongBends)
+        {
+            yield return LongBends(c);
             isDone = true;
             yield break;
         }
@@ -98,6 +106,31 @@ public sealed class Game1Demo : Component
         // a loop whose last point lands just short of its start, as a child closes one
         var degrees = Enumerable.Range(0, 16).Select(i => i * 22.5f).Append(357f);
         yield return Stroke(degrees.Select(d => new Vector3(10, 0, 0) + 4.5f * new Vector3(MathF.Sin(d * MathF.PI / 180), 0, MathF.Cos(d * MathF.PI / 180))).ToArray());
+    }
+
+    private IEnumerator LongBends(Controller c)
+    {
+        c.cam!.Transform.Position = new Vector3(0, 42, 0);
+        yield return NextFrame;
+        // each a long straight run, drawn fast, into a sharp bend of short or long segments
+        yield return Stroke(Run(new Vector3(-30, 0, -12), 16, 90, 1.55f, 90, 12));
+        yield return Stroke(Run(new Vector3(-22, 0, -12), 16, 60, 1.55f, 60, 1.55f, 60, 12));
+        yield return Stroke(Run(new Vector3(-10, 0, -12), 16, 150, 14));
+        yield return Stroke(Run(new Vector3(-2, 0, -12), 9, 150, 9, -150, 9, 150, 9));
+        yield return Stroke(Run(new Vector3(14, 0, -10), 14, 90, 12, 90, 14, 90, 10.5f));
+    }
+
+    // a stroke of straight runs: length, turn (degrees, positive to the right), length, turn, ..., length
+    private static Vector3[] Run(Vector3 start, params float[] runsAndTurns)
+    {
+        var pts = new List<Vector3> { start };
+        var heading = 0f;
+        for (var i = 0; i < runsAndTurns.Length; i += 2)
+        {
+            pts.Add(pts[^1] + runsAndTurns[i] * new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading)));
+            if (i + 1 < runsAndTurns.Length) heading += runsAndTurns[i + 1] * MathF.PI / 180f;
+        }
+        return pts.ToArray();
     }
 
     // a stroke of equal segments turning by the given angles (degrees, positive to the right), straight at both ends

@@ -51,7 +51,7 @@ public sealed class Controller3 : FreeSteeringController
         }
         if (cars.Count != 1) return;
         isBtnEnding = true;
-        Bgm?.PauseBgm();
+        StopMusicForTheEnd();
         ShowEnding(cnvEnding, 0);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class Controller4
             var car = cars[i];
             if (car.isJumping || Vector3.Distance(car.Transform.Position, touchCar.Transform.Position) >= car.Car_R + touchCar.Car_R) continue;
             touchCar.JumpingPlayer();
-            Bgm?.PauseBgm();
+            StopMusicForTheEnd();
             isBtnEndingWait = true;
         }
     }

@@ -40,11 +40,13 @@ public partial class Controller5
     }
 
     // from now on the car plays its own end and the camera stays where it is: the wheel, the pedals
-    // and the zoom would do nothing, so they go and the child sees the car fall or roll out
+    // and the zoom would do nothing, so they go and the child sees the car fall or roll out; the panel
+    // is parked too, so closing the menu (which turns the cockpit camera on) brings none of it back
     private void BeginEndingWait()
     {
-        Bgm?.PauseBgm();
+        StopMusicForTheEnd();
         SetCamera(cam3, false);
+        if (cam3BasePoint is not null) cam3BasePoint.Transform.LocalPosition = cam3BasePointPos2;
         setBtnDisp(true, false, false, false, false, false, false);
         isBtnEndingWait = true;
     }

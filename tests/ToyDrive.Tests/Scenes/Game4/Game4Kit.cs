@@ -67,6 +67,14 @@ internal sealed class Game4Kit
 
     public bool Shown(SceneObject? o) => o is not null && o.ActiveInHierarchy;
 
+    /// <summary>The screen pixel of a cockpit piece's touch box (the handle, a pedal).</summary>
+    public Vector2 CockpitPixel(SceneObject piece)
+    {
+        var box = piece.Get<BoxCollider>()!;
+        var s = C.cam3!.WorldToScreenPoint(piece.Transform.TransformPoint(box.Center));
+        return new Vector2(s.X, s.Y);
+    }
+
     /// <summary>The draw that picks template <paramref name="template"/> of <paramref name="count"/>.</summary>
     public static double Pick(int template, int count) => (template + 0.5) / count;
 }

@@ -179,6 +179,43 @@ public class Game4SceneTests
         k.Host.ThrowIfErrors();
     }
 
+    public static TheoryData<string> HeldControls => ["finger on the accelerator", "finger on the brake", "arrow keys"];
+
+    [Theory]
+    [MemberData(nameof(HeldControls))]
+    public void Catch_WithTheControlsStillHeld_ThePedalsLetGo_TheirSoundStops_AndTheHandleSpringsBack(string held)
+    {
+        var k = new Game4Kit().ToChase().Calm();
+        var c = k.C;
+        var channel2 = c.ginfo!.snd!.a2!;
+        // the panel rises into view in a second
+        k.Host.RunSeconds(1.2f);
+        if (held == "arrow keys") k.Host.Input.SetKeys([Key.Up, Key.Left]);
+        else k.Host.Input.FingerDown(0, k.CockpitPixel(held.EndsWith("brake") ? c.cam3Brake! : c.cam3Accel!));
+        k.Host.RunSeconds(0.3f);
+        Assert.NotEqual(Quaternion.Identity, (held.EndsWith("brake") ? c.cam3Brake! : c.cam3Accel!).Transform.LocalRotation);
+        Assert.True(channel2.IsPlaying, "no pedal sound");
+        var turned = c.cam3HandleF;
+        if (held == "arrow keys") Assert.True(turned > 30f);
+        k.Touch(4);
+        k.Host.Frame();
+        Assert.True(c.isBtnEndingWait);
+        // held on through the jump, but the cockpit no longer drives: it shows what a release shows
+        k.Host.Frame();
+        Assert.True(c.cam3!.Enabled, "the cockpit should stay until the ending window");
+        Assert.Equal(Quaternion.Identity, c.cam3Accel!.Transform.LocalRotation);
+        Assert.Equal(Quaternion.Identity, c.cam3Brake!.Transform.LocalRotation);
+        Assert.False(channel2.IsPlaying, "the pedal sound goes on in the jump");
+        k.Host.RunSeconds(1f);
+        Assert.InRange(MathF.Abs(c.cam3HandleF), 0f, 0.1f * turned);
+        Assert.Equal(Angles.Euler(0, 0, c.cam3HandleF), c.cam3Handle!.Transform.LocalRotation);
+        // the ending sound is not cut short by the hand still on the controls
+        Assert.True(k.Host.RunUntil(() => c.isBtnEnding, 2.1f));
+        k.Host.RunSeconds(0.2f);
+        Assert.True(channel2.IsPlaying, "the ending sound was cut short");
+        k.Host.ThrowIfErrors();
+    }
+
     [Fact]
     public void Catch_TwoPoliceCarsInOneFrame_StartOneJump_AndTheMenuStillFreezesTheWait()
     {
@@ -197,6 +234,26 @@ public class Game4SceneTests
         Assert.Equal(phase, k.Player.jumpTimeDeg);
         k.C.Object.Call("PushMenuBtnBack", 0);
         Assert.True(k.Host.RunUntil(() => k.C.isBtnEnding, 3.1f));
+        k.Host.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Catch_RightAfterTheStart_TheLoopingTuneStaysAway_AndARetryGetsItsJingleThenTheTune()
+    {
+        var k = new Game4Kit().ToChase();
+        var music = k.C.ginfo!.bgm!.Object.Get<AudioSource>()!;
+        k.Touch(1);
+        k.Host.Frame();
+        Assert.True(k.C.isBtnEndingWait);
+        Assert.True(k.Host.RunUntil(() => k.C.isBtnEnding, 3.5f), "the ending never came");
+        Assert.False(music.IsPlaying, "the looping tune plays over the caught car and its window");
+        k.Host.Tap(k.Host.Scene.Find("ending retry")!.Get<CanvasElement>()!.ScreenRect.Center);
+        Assert.Same(k.C.ginfo.bgm.bgmStart, music.Clip);
+        // the new fly-around's own end brings the tune, once
+        Assert.True(k.Host.RunUntil(() => k.C.Mode2 == FreeSteeringController.ModeDriving, 10f));
+        k.Host.RunSeconds(2.1f);
+        Assert.Same(k.C.ginfo.bgm.bgm, music.Clip);
+        Assert.True(music.IsPlaying);
         k.Host.ThrowIfErrors();
     }
 

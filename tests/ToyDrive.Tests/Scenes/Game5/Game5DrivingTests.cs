@@ -65,6 +65,49 @@ public class Game5DrivingTests
         k.Host.ThrowIfErrors();
     }
 
+    [Fact]
+    public void FallingOffRightAfterTheStart_TheLoopingTuneNeverStartsOverTheTryAgainWindow()
+    {
+        var k = new Game5Kit().ToDriving();
+        var music = k.C.ginfo!.bgm!.Object.Get<AudioSource>()!;
+        k.Place(k.OffTheCourse(), Vector3.UnitZ);
+        k.Host.Frame();
+        Assert.True(k.C.isBtnEndingWait);
+        Assert.True(k.Host.RunUntil(() => k.Shown(k.C.cnvEndingNg), 3.2f), "the try-again window never opened");
+        // past the moment the tune would have replaced the start jingle
+        k.Host.RunSeconds(2f);
+        Assert.False(music.IsPlaying, "the looping tune plays over the try-again window");
+        k.Host.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void MenuOpenedWhileTheCarFalls_ClosingItLeavesTheCockpitAway()
+    {
+        var k = new Game5Kit().ToDriving();
+        k.Host.RunSeconds(1.2f);
+        k.Place(k.OffTheCourse(), Vector3.UnitZ);
+        k.Host.Frame();
+        Assert.True(k.C.isBtnEndingWait);
+        k.Host.Tap(k.C.btnMenu!.Get<CanvasElement>()!.ScreenRect.Center);
+        Assert.True(k.C.isBtnMenu);
+        k.Host.Tap(k.C.cnvMenus!.FindChild("menu close")!.Get<CanvasElement>()!.ScreenRect.Center);
+        Assert.False(k.C.isBtnMenu);
+        // the wheel and the pedals would do nothing while the car drops
+        Assert.False(CockpitInView(k), "the cockpit came back over the falling car");
+        Assert.True(k.Host.RunUntil(() => k.Shown(k.C.cnvEndingNg), 3.2f), "the try-again window never opened");
+        Assert.False(CockpitInView(k));
+        k.Host.ThrowIfErrors();
+    }
+
+    // the overlay camera is on and the wheel's centre is on the screen
+    private static bool CockpitInView(Game5Kit k)
+    {
+        var cam3 = k.C.cam3!;
+        if (!cam3.Enabled) return false;
+        var s = cam3.WorldToScreenPoint(k.C.cam3Handle!.Transform.Position);
+        return s.X >= 0 && s.X <= k.Host.Screen.Width && s.Y >= 0 && s.Y <= k.Host.Screen.Height;
+    }
+
     // from seed on, the first course with only the ground beside the entry road at z on one side (1 or −1)
     private static (Game5Kit, float) WithOpenSide(int seed, float z)
     {

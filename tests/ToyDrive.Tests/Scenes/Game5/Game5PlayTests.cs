@@ -104,6 +104,22 @@ public class Game5PlayTests
         k.Roads().Sum(r => r.SelfAndDescendants().Count()) + k.Cones().Sum(c => c.Object.SelfAndDescendants().Count());
 
     [Fact]
+    public void Fall_WithTheAcceleratorStillHeld_ThePedalLetsGo_AndItsSoundStops()
+    {
+        var k = new Game5Kit().ToDriving();
+        var channel2 = k.C.ginfo!.snd!.a2!;
+        k.Host.Input.SetKeys([Key.Up]);
+        k.Host.RunSeconds(0.2f);
+        Assert.True(channel2.IsPlaying, "no pedal sound");
+        k.Place(k.OffTheCourse(), Vector3.UnitZ);
+        Assert.True(k.Host.RunUntil(() => k.C.isBtnEndingWait, 0.5f), "the car never fell");
+        k.Host.Frame();
+        Assert.Equal(Quaternion.Identity, k.C.cam3Accel!.Transform.LocalRotation);
+        Assert.False(channel2.IsPlaying, "the pedal sound goes on in the fall");
+        k.Host.ThrowIfErrors();
+    }
+
+    [Fact]
     public void FirstPlay_HelpOpensAtTheEndOfTheFlight_OnceOnly_AndFreezesTheCar()
     {
         var k = new Game5Kit(4, helpSeen: false);

@@ -18,9 +18,9 @@ public static class EndingWindow
         var card = scene.CreateObject("ending card", window);
         var ce = card.Add<CanvasElement>();
         ce.Size = new Vector2(620, 600);
-        // clear of the banner along the bottom
-        ce.AnchoredPosition = new Vector2(0, 30);
         ce.Picture = MenuWindow.CardPicture();
+        // centred in the room above the banner, and smaller in a short window, so no button sits on the banner
+        card.Add<FitAboveBanner>();
         var art = scene.CreateObject("ending picture", card).Add<CanvasElement>();
         art.Size = new Vector2(480, 360);
         art.AnchoredPosition = new Vector2(0, 104);

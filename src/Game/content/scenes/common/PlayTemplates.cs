@@ -57,15 +57,18 @@ public static class PlayTemplates
     /// <summary>The car, house and tree models, uploaded with the scene so the first of each never waits.</summary>
     public static void Preload(ScenePreloads into, Look look)
     {
-        for (var i = 0; i < ToyModels.CarCount; i++) Add(ToyModels.Car(i));
-        for (var i = 0; i < ToyModels.HouseCount; i++) Add(ToyModels.House(i));
-        for (var i = 0; i < ToyModels.TreeCount; i++) Add(ToyModels.Tree(i));
-        void Add(Model m)
-        {
-            var (mesh, materials) = look.Near(m);
-            into.Add(mesh, materials);
-            into.Add(look.Simpler(m), materials);
-        }
+        for (var i = 0; i < ToyModels.CarCount; i++) Preload(into, ToyModels.Car(i), look);
+        for (var i = 0; i < ToyModels.HouseCount; i++) Preload(into, ToyModels.House(i), look);
+        for (var i = 0; i < ToyModels.TreeCount; i++) Preload(into, ToyModels.Tree(i), look);
+    }
+
+    /// <summary>A model's near and simpler looks (the overhead ones by default), uploaded with the scene and kept while it lives.</summary>
+    public static void Preload(ScenePreloads into, Model m, Look? look = null)
+    {
+        look ??= Overhead;
+        var (mesh, materials) = look.Near(m);
+        into.Add(mesh, materials);
+        into.Add(look.Simpler(m), materials);
     }
 
     public static Prefab[] Cars(Look? look = null) =>
