@@ -66,10 +66,12 @@ internal static class App
         var tour = options.Smoke ? new SmokeTour(host) : null;
         if (options.Demo is { } stage) DemoStart.Prepare(host, stage, options.Scene);
         else if (tour is null) host.LoadSceneNow(options.Scene ?? StartScene(host.Scenes));
+        using var log = options.FrameLog is { } logPath ? new FrameLog(logPath) : null;
         var loop = new FrameLoop(host, renderer, input, audio, shots, tour)
         {
             PhotoAtEndOnly = options.Frames is not null,
             Phases = options.Phases ? new PhaseTimes() : null,
+            Log = log,
         };
         var code = 0;
         if (options.Frames is { } frames) code = Measure(options, loop, renderer, frames);

@@ -51,6 +51,9 @@ internal sealed class FrameLoop
     /// <summary>When set, measured frames are also timed phase by phase (the renderer marks its own phases).</summary>
     public PhaseTimes? Phases { get; init; }
 
+    /// <summary>When set, measured frames are also written down one by one.</summary>
+    public FrameLog? Log { get; init; }
+
     /// <summary>Runs until the window closes, the game quits or the smoke tour is over.</summary>
     public void Run()
     {
@@ -71,7 +74,12 @@ internal sealed class FrameLoop
             watch.Restart();
             phases?.Begin();
             Frame(photoAtEnd && i == count - 1);
-            if (measure) Stats.Add(watch.Elapsed.TotalMilliseconds);
+            if (measure)
+            {
+                var ms = watch.Elapsed.TotalMilliseconds;
+                Stats.Add(ms);
+                Log?.Add(_host.Clock.Time, ms, _renderer.LastCounts, phases);
+            }
             phases?.EndFrame();
         }
         if (!measure) return;

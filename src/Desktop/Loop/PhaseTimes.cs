@@ -17,6 +17,12 @@ public sealed class PhaseTimes
     private long _last;
     private long _lastBytes;
 
+    /// <summary>The phases in the order first seen.</summary>
+    public IReadOnlyList<string> Names => _names;
+
+    /// <summary>Milliseconds the frame being timed (or the last one) spent in each of <see cref="Names"/>.</summary>
+    public IReadOnlyList<double> ThisFrame => _thisFrame;
+
     /// <summary>Starts timing a frame.</summary>
     public void Begin()
     {

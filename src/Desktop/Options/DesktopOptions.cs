@@ -45,6 +45,9 @@ public sealed record DesktopOptions
     /// <summary>With <see cref="Frames"/>: also print where the time of a frame goes, phase by phase.</summary>
     public bool Phases { get; init; }
 
+    /// <summary>With <see cref="Frames"/>: write one line per measured frame (time, what was drawn, the camera) to this file.</summary>
+    public string? FrameLog { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>Print where the memory goes when the run ends.</summary>
@@ -61,7 +64,7 @@ public sealed record DesktopOptions
 
     public const string Usage =
         "usage: ToyDrive [--width W --height H] [--fullscreen] [--noquit] [--scene NAME] [--screenshots DIR]\n" +
-        "                [--smoke] [--frames N [--bare] [--phases]] [--memory] [--seed N]\n" +
+        "                [--smoke] [--frames N [--bare] [--phases] [--frame-log FILE]] [--memory] [--seed N]\n" +
         "                [--demo STAGE] [--scene-option KEY=VALUE]... [--setting KEY=N]...\n" +
         "       ToyDrive --help | --version | --write-icon FILE\n" +
         "  --width W, --height H  window size in pixels (default: the last one, first 1280 x 720)\n" +
@@ -75,6 +78,8 @@ public sealed record DesktopOptions
         "  --frames N             run N frames, print the median and 95th-percentile frame time, exit\n" +
         "  --bare                 with --frames: also time plain drawing of the same meshes\n" +
         "  --phases               with --frames: also print the median time of each phase of a frame\n" +
+        "  --frame-log FILE       with --frames: write each frame's time, draws, vertices and camera\n" +
+        "                         to FILE (tab-separated, one line a frame)\n" +
         "  --memory               print where the memory goes when the run ends\n" +
         "  --seed N               seed the game's random numbers\n" +
         "  --demo STAGE           draw roads, call cars and place houses in the road game first;\n" +
@@ -115,6 +120,7 @@ public sealed record DesktopOptions
                 case "--frames": o = o with { Frames = Number(Next(), arg, 1, int.MaxValue, ref error) }; break;
                 case "--bare": o = o with { Bare = true }; break;
                 case "--phases": o = o with { Phases = true }; break;
+                case "--frame-log": o = o with { FrameLog = Text(Next(), arg, ref error) }; break;
                 case "--memory": o = o with { Memory = true }; break;
                 case "--seed": o = o with { Seed = Number(Next(), arg, int.MinValue, int.MaxValue, ref error) }; break;
                 case "--demo": o = o with { Demo = Text(Next(), arg, ref error) }; break;
@@ -130,6 +136,7 @@ public sealed record DesktopOptions
         }
         if (o.Bare && o.Frames is null) error = "--bare needs --frames N";
         else if (o.Phases && o.Frames is null) error = "--phases needs --frames N";
+        else if (o.FrameLog is not null && o.Frames is null) error = "--frame-log needs --frames N";
         else if (o.Smoke && o.Frames is not null) error = "--smoke and --frames do not go together";
         else if (o.Demo is not null && (o.Smoke || (o.Scene is not null && o.Scene != ToyDrive.Game.Game3Scene.Name)))
             error = "--demo plays the road game, or game3 with --scene game3: no --smoke or other --scene with it";

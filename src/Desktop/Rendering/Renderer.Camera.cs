@@ -76,16 +76,30 @@ internal sealed partial class Renderer
         Rlgl.EnableDepthTest();
     }
 
+    // opaque draws nearest first, by the far side of their bounds, so the ground and other big
+    // backdrops come last: software GL then tests depth before shading and skips the hidden pixels
+    private readonly List<(float Key, int Drawable)> _opaqueOrder = new();
+    private static readonly Comparison<(float Key, int Drawable)> NearestFirst = (a, b) =>
+        a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Drawable.CompareTo(b.Drawable);
+
     private void DrawOpaque(GameCamera cam)
     {
         var camPos = cam.Transform.Position;
         var camFwd = cam.Transform.Forward;
         var volume = cam.ViewVolume;
+        _opaqueOrder.Clear();
         for (var i = 0; i < _drawables.Count; i++)
         {
             var d = _drawables[i];
-            if (!cam.DrawsLayer(d.View.Object.Layer) || !volume.SeesSphere(d.Center, d.Radius)) continue;
+            if (cam.DrawsLayer(d.View.Object.Layer) && volume.SeesSphere(d.Center, d.Radius))
+                _opaqueOrder.Add(((cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos)) + d.Radius, i));
+        }
+        _opaqueOrder.Sort(NearestFirst);
+        foreach (var (_, i) in _opaqueOrder)
+        {
+            var d = _drawables[i];
             var far = IsFar(d, cam, camPos);
+            if (far) _farDraws++;
             var subs = _meshes.Get(far ? d.View.FarMesh! : d.View.Mesh!);
             for (var s = 0; s < subs.Length; s++)
             {
@@ -160,6 +174,8 @@ internal sealed partial class Renderer
             _pass3D.Draw(shader, piece, texture.Id, color, uv, d.World, light);
             _pass?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
             LastDrawCalls++;
+            _vertices += piece.VertexCount;
+            _triangles += piece.TriangleCount;
         }
         if (d.Mirrored) Rlgl.SetCullFace(1);
     }

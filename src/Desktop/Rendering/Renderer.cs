@@ -68,6 +68,12 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>Mesh draw calls in the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>What the last frame drew.</summary>
+    public FrameCounts LastCounts { get; private set; }
+
+    private long _vertices, _triangles;
+    private int _farDraws;
+
     public GpuMeshes Meshes => _meshes;
     public GpuTextures Textures => _textures;
 
@@ -81,7 +87,8 @@ internal sealed unsafe partial class Renderer : IDisposable
     {
         var scene = host.Scene;
         var screen = host.Screen;
-        LastDrawCalls = 0;
+        LastDrawCalls = _farDraws = 0;
+        _vertices = _triangles = 0;
         var uploadedBefore = _meshes.UploadedVertices;
         KeepResident(scene);
         Gather(scene);
@@ -112,6 +119,9 @@ internal sealed unsafe partial class Renderer : IDisposable
         UploadNew();
         GiveBackAfterUploads(_meshes.UploadedVertices - uploadedBefore);
         Phases?.Mark("new uploads");
+        var first = _cameras.Count > 0 ? _cameras[0].Transform : null;
+        LastCounts = new FrameCounts(LastDrawCalls, _vertices, _triangles, _farDraws, _meshes.UploadedVertices - uploadedBefore,
+            first?.Position ?? default, first?.Forward ?? default);
         _textures.EndFrame();
     }
 

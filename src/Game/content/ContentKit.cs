@@ -15,10 +15,10 @@ public static class ContentKit
     /// <summary>Builds everything on the calling thread (tools and checks).</summary>
     public static void BuildAll()
     {
-        // with the simpler looks the road scenes draw from high above
-        for (var i = 0; i < ToyModels.CarCount; i++) _ = ToyModels.Car(i).Far;
-        for (var i = 0; i < ToyModels.HouseCount; i++) _ = ToyModels.House(i).Far;
-        for (var i = 0; i < ToyModels.TreeCount; i++) _ = ToyModels.Tree(i).Far;
+        // with the simpler looks the road scenes draw from high above and, joined, from the car
+        for (var i = 0; i < ToyModels.CarCount; i++) _ = ToyModels.Car(i).Joined;
+        for (var i = 0; i < ToyModels.HouseCount; i++) _ = ToyModels.House(i).Joined;
+        for (var i = 0; i < ToyModels.TreeCount; i++) _ = ToyModels.Tree(i).Joined;
         foreach (var kind in Enum.GetValues<IconKind>()) Icons.Get(kind);
         for (var g = 1; g <= 6; g++)
         {

@@ -16,8 +16,8 @@ public class DesktopOptionsTests
     public void EveryOption_IsRead()
     {
         var o = DesktopOptions.Parse(["--width", "800", "--height", "600", "--fullscreen", "--scene", "game3",
-            "--screenshots", "out dir", "--frames", "300", "--bare", "--phases", "--memory", "--seed", "-7"], out _)!;
-        Assert.Equal((800, 600, true, "game3", "out dir", 300, true, true, true, -7), (o.Width, o.Height, o.Fullscreen, o.Scene, o.ScreenshotDir, o.Frames, o.Bare, o.Phases, o.Memory, o.Seed));
+            "--screenshots", "out dir", "--frames", "300", "--bare", "--phases", "--frame-log", "f.tsv", "--memory", "--seed", "-7"], out _)!;
+        Assert.Equal((800, 600, true, "game3", "out dir", 300, true, true, "f.tsv", true, -7), (o.Width, o.Height, o.Fullscreen, o.Scene, o.ScreenshotDir, o.Frames, o.Bare, o.Phases, o.FrameLog, o.Memory, o.Seed));
         Assert.True(DesktopOptions.Parse(["--smoke", "--screenshots", "d"], out _)!.Smoke);
     }
 
@@ -31,6 +31,7 @@ public class DesktopOptionsTests
     [InlineData("--scene", "--smoke")]
     [InlineData("--bare")]
     [InlineData("--phases")]
+    [InlineData("--frame-log", "f.tsv")]
     [InlineData("--smoke", "--frames", "10")]
     [InlineData("--write-icon")]
     [InlineData("-x")]

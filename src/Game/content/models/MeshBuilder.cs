@@ -102,30 +102,30 @@ internal sealed partial class MeshBuilder
         }
     }
 
-    // Neighbouring triangles that lie in one plane (the two halves of a quad, a cap's fan) share
-    // their corners: the same picture from fewer vertices, which software GL shades one by one.
+    // a corner shared by triangles that face the same way (the two halves of a flat quad, a cap's
+    // fan) is one vertex: the same picture from up to a third fewer vertices
+    private readonly Dictionary<(int, int, int, int), int> _flatCorners = new();
+
     private void EmitFlat(Vector3[] world, IReadOnlyList<Vector2> uv, List<(int A, int B, int C, Vector3 N)> tris)
     {
         var list = _slots[Slot];
-        var shared = new Dictionary<int, List<int>>();
+        _flatCorners.Clear();
         foreach (var t in tris)
             foreach (var i in new[] { t.A, t.B, t.C })
-                list.Add(FlatCorner(world, uv, shared, i, t.N));
+            {
+                var key = (i, Quantise(t.N.X), Quantise(t.N.Y), Quantise(t.N.Z));
+                if (!_flatCorners.TryGetValue(key, out var v))
+                {
+                    _flatCorners[key] = v = _vertices.Count;
+                    _vertices.Add(world[i]);
+                    _normals.Add(t.N);
+                    _uv.Add(i < uv.Count ? uv[i] : Vector2.Zero);
+                }
+                list.Add(v);
+            }
     }
 
-    private const float SamePlane = 0.99999f;
-
-    private int FlatCorner(Vector3[] world, IReadOnlyList<Vector2> uv, Dictionary<int, List<int>> shared, int point, Vector3 normal)
-    {
-        if (!shared.TryGetValue(point, out var made)) shared[point] = made = new List<int>(2);
-        foreach (var v in made)
-            if (Vector3.Dot(_normals[v], normal) >= SamePlane) return v;
-        made.Add(_vertices.Count);
-        _vertices.Add(world[point]);
-        _normals.Add(normal);
-        _uv.Add(point < uv.Count ? uv[point] : Vector2.Zero);
-        return _vertices.Count - 1;
-    }
+    private static int Quantise(float f) => (int)MathF.Round(f * 10_000f);
 
     /// <summary>A finished mesh with one sub-mesh per slot.</summary>
     public Mesh ToMesh(string name)

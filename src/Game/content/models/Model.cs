@@ -21,12 +21,32 @@ public sealed class Model
         Min = min;
         Max = max;
         _far = new Lazy<Mesh>(() => FarModel.Simplify(mesh, name + " far"));
+        _middle = new Lazy<Mesh>(() => FarModel.Simplify(mesh, name + " middle", FarModel.MiddleCellsAcross));
+        _joined = new Lazy<JoinedLooks>(() => new JoinedLooks(
+            PaintJoin.Join(mesh, materials, name + " joined"),
+            PaintJoin.Join(Middle, materials, name + " middle joined"),
+            PaintJoin.Join(Far, materials, name + " far joined"),
+            PaintJoin.Materials(materials)));
     }
 
     private readonly Lazy<Mesh> _far;
+    private readonly Lazy<Mesh> _middle;
+    private readonly Lazy<JoinedLooks> _joined;
+
+    /// <summary>The model's three looks with their painted slots joined into one draw (<see cref="PaintJoin"/>), all drawn with <paramref name="Materials"/>.</summary>
+    public sealed record JoinedLooks(Mesh Near, Mesh Middle, Mesh Far, Material[] Materials);
+
+    /// <summary>The looks in one draw each (the painted slots joined), made on first use; for clones that never swap a slot.</summary>
+    public JoinedLooks Joined => _joined.Value;
 
     /// <summary>The simpler mesh for views from high above (same slots), made on first use.</summary>
     public Mesh Far => _far.Value;
+
+    /// <summary>
+    /// A simpler mesh that keeps more of the shape (windows, faces, wheels), for a camera down among
+    /// the houses where a model a street away still covers a few dozen pixels; made on first use.
+    /// </summary>
+    public Mesh Middle => _middle.Value;
 
     public string Name { get; }
     public Mesh Mesh { get; }

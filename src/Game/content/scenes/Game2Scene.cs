@@ -15,6 +15,15 @@ public static class Game2Scene
     public const string Name = "game2";
     public const float FieldOfView = 60f;
 
+    /// <summary>A sixth of the town: the camera rides among the houses, so patches a street away go simple.</summary>
+    public const float PatchSize = 86f / 6f;
+
+    /// <summary>
+    /// Vertices of patches baked a frame while the town settles: a bake costs some 0.2 µs a vertex,
+    /// so this keeps each settling frame within a few milliseconds.
+    /// </summary>
+    public const int JoinVerticesPerFrame = 12_000;
+
     /// <summary>Scene option that fixes the layout (1 to 5); absent or anything else draws one.</summary>
     public const string LayoutOption = "layout";
 
@@ -25,9 +34,13 @@ public static class Game2Scene
         c.stageNo = FixedLayout(scene);
         c.cam = PlayScenePieces.OverheadCamera(scene, Controller2._CameraMaxY, FieldOfView);
         c.cam.Enabled = false;
-        RoadScene.Field(scene, s, FieldOfView);
+        RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Street);
         c.preRoad = PlayTemplates.Roads();
-        RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
+        var scenery = RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
+        // a patch takes the simpler look as a whole once all of it is that far away
+        scenery.farDistance = PlayTemplates.Street.Distance;
+        scenery.patchSize = PatchSize;
+        scenery.joinVerticesPerFrame = JoinVerticesPerFrame;
         RoadScene.MenuButton(scene, c, s.Ctrl);
         RoadScene.CarViewButton(scene, c, s.Ctrl, 1);
         RoadScene.ZoomButtons(scene, c, s.Ctrl);

@@ -19,11 +19,12 @@ public class Game2SceneryTests
         Assert.All(objs, o => Assert.False(View(o).Enabled));
         var all = objs.Sum(Indices);
         Assert.Equal(all, kit.MergedIndices());
-        // a few patch draws in place of hundreds of objects: painted colours share one draw per patch
+        // a few dozen patch draws in place of hundreds of objects: painted colours share one draw per patch
         var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(v => v.Mesh is not null).ToList();
-        Assert.InRange(patches.Count, 1, 9);
-        var paints = objs.SelectMany(o => View(o).Materials).Distinct().Count();
-        Assert.All(patches, p => Assert.True(p.Materials.Length < paints, $"{p.Materials.Length} draws for {paints} paints"));
+        var across = (int)MathF.Ceiling(86f / Game2Scene.PatchSize) + 1;
+        Assert.InRange(patches.Count, 1, across * across);
+        Assert.True(patches.Count * 5 < objs.Count, $"{patches.Count} patches for {objs.Count} objects");
+        Assert.All(patches, p => Assert.Single(p.Materials));
 
         // a hop takes the house out of its patch in the frame it starts moving
         var hit = objs[0];
@@ -113,13 +114,39 @@ public class Game2SceneryTests
         kit.Host.Scene.CollectHeld(meshes, textures);
         for (var i = 0; i < ToyDrive.Game.Content.ToyModels.CarCount; i++)
         {
-            Assert.Contains(ToyDrive.Game.Content.ToyModels.Car(i).Mesh, meshes);
-            Assert.Contains(ToyDrive.Game.Content.ToyModels.Car(i).Far, meshes);
+            var car = ToyDrive.Game.Content.ToyModels.Car(i);
+            Assert.Contains(PlayTemplates.Street.Near(car).Mesh, meshes);
+            Assert.Contains(PlayTemplates.Street.Simpler(car), meshes);
         }
         var merged = kit.Ctrl.objs.First(o => !View(o).Enabled);
         Assert.Contains(View(merged).Mesh!, meshes);
         Assert.Contains(ToyDrive.Game.Content.Textures.Grass, textures);
         Assert.All(kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!.Mesh).OfType<Mesh>(), m => Assert.Contains(m, meshes));
+    }
+
+    [Fact]
+    public void TownSeenFromTheCar_AStreetAwayTakesTheMiddleLook_AndEachModelIsOneDraw()
+    {
+        var kit = Game2Kit.Start(layout: 2);
+        kit.Host.RunSeconds(2.5f);
+        var house = View(kit.Ctrl.objs.First(o => !o.Get<Objs>()!.isTree));
+        var car = kit.FirstCar.Object.GetInChildren<MeshView>()!;
+        foreach (var v in new[] { house, car })
+        {
+            Assert.Single(v.Materials);
+            Assert.Equal(PlayTemplates.Street.Distance, v.FarDistance);
+            Assert.True(v.FarMesh!.TotalIndexCount < v.Mesh!.TotalIndexCount);
+        }
+        // a patch goes simple once all of it is a street away, and its simple look is the members' middle looks
+        var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(p => p.Mesh is not null && p.Object.Name.StartsWith("Patch")).ToList();
+        Assert.True(patches.Count > 9, $"{patches.Count} patches");
+        Assert.All(patches, p =>
+        {
+            Assert.InRange(p.FarDistance, PlayTemplates.Street.Distance, PlayTemplates.Street.Distance + Game2Scene.PatchSize);
+            Assert.True(p.FarMesh!.TotalIndexCount < p.Mesh!.TotalIndexCount, $"{p.Object.Name}: {p.FarMesh.TotalIndexCount} of {p.Mesh.TotalIndexCount} indices far");
+        });
+        Assert.True(patches.Sum(p => p.FarMesh!.TotalIndexCount) * 2 < patches.Sum(p => p.Mesh!.TotalIndexCount));
+        kit.Host.ThrowIfErrors();
     }
 
     // the model sits on a child of the object

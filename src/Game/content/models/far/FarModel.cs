@@ -6,7 +6,7 @@ namespace ToyDrive.Game.Content;
 /// <summary>
 /// The look of a model from high above, where it covers a few dozen pixels: its vertices snapped to
 /// a coarse grid and merged, so wheels, window frames and branches collapse into a handful of
-/// faces, which share their corners where they meet at a gentle bend. Each slot is snapped on its own, so a part keeps its colour where parts meet (the
+/// flat faces. Each slot is snapped on its own, so a part keeps its colour where parts meet (the
 /// roof stays the body's colour over the windows). Triangles keep the way they faced.
 /// </summary>
 public static class FarModel
@@ -14,23 +14,21 @@ public static class FarModel
     /// <summary>Grid cells along the model's longest side.</summary>
     public const int CellsAcross = 5;
 
-    // faces meeting at a corner this gently (under about 35°) share it, shaded smooth there as the
-    // rounded parts of the near model are; sharper edges keep a corner per face
-    private const float SmoothBend = 0.82f;
+    /// <summary>Grid cells of the middle look: windows and faces stay, thin frames and bars go.</summary>
+    public const int MiddleCellsAcross = 9;
 
-    public static Mesh Simplify(Mesh mesh, string name)
+    public static Mesh Simplify(Mesh mesh, string name, int cellsAcross = CellsAcross)
     {
         var (min, max) = mesh.Bounds;
-        var cell = MathF.Max(1e-4f, MathF.Max(max.X - min.X, MathF.Max(max.Y - min.Y, max.Z - min.Z)) / CellsAcross);
+        var cell = MathF.Max(1e-4f, MathF.Max(max.X - min.X, MathF.Max(max.Y - min.Y, max.Z - min.Z)) / cellsAcross);
         var verts = mesh.Vertices;
         var outV = new List<Vector3>();
         var outN = new List<Vector3>();
-        var firstN = new List<Vector3>();
         var outUv = new List<Vector2>();
         var subs = new List<int[]>();
         var sums = new Dictionary<(int, int, int), (Vector3 Sum, int Count)>();
         var seen = new HashSet<((int, int, int), (int, int, int), (int, int, int))>();
-        var corners = new Dictionary<(int, int, int), List<int>>();
+        var corners = new Dictionary<((int, int, int), int, int, int), int>();
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var tris = mesh.GetTriangles(s);
@@ -54,29 +52,23 @@ public static class FarModel
                 var n = Vector3.Cross(pb - pa, pc - pa);
                 if (n.LengthSquared() < 1e-12f) continue;
                 n = Vector3.Normalize(n);
-                foreach (var (k, p, i) in new[] { (ka, pa, a), (kb, pb, b), (kc, pc, c) })
+                foreach (var (p, k, i) in new[] { (pa, ka, a), (pb, kb, b), (pc, kc, c) })
                 {
-                    // the models are untextured, so a shared corner's first uv serves every face
-                    if (!corners.TryGetValue(k, out var made)) corners[k] = made = new List<int>(2);
-                    var v = made.FindIndex(j => Vector3.Dot(firstN[j], n) >= SmoothBend);
-                    if (v >= 0)
+                    // faces that lie flat together share their corners
+                    var corner = (k, Quantise(n.X), Quantise(n.Y), Quantise(n.Z));
+                    if (!corners.TryGetValue(corner, out var v))
                     {
-                        list.Add(made[v]);
-                        outN[made[v]] += n;
-                        continue;
+                        corners[corner] = v = outV.Count;
+                        outV.Add(p);
+                        outN.Add(n);
+                        outUv.Add(i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero);
                     }
-                    made.Add(outV.Count);
-                    list.Add(outV.Count);
-                    outV.Add(p);
-                    outN.Add(n);
-                    firstN.Add(n);
-                    outUv.Add(i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero);
+                    list.Add(v);
                 }
             }
             subs.Add(list.ToArray());
         }
-        var normals = outN.Select(n => n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY).ToArray();
-        var far = new Mesh(name) { Vertices = outV.ToArray(), Normals = normals, UV = outUv.ToArray() };
+        var far = new Mesh(name) { Vertices = outV.ToArray(), Normals = outN.ToArray(), UV = outUv.ToArray() };
         far.SubMeshCount = subs.Count;
         for (var s = 0; s < subs.Count; s++) far.SetTriangles(subs[s], s);
         return far;
@@ -87,6 +79,8 @@ public static class FarModel
         var q = (v - min) / cell;
         return ((int)MathF.Round(q.X), (int)MathF.Round(q.Y), (int)MathF.Round(q.Z));
     }
+
+    private static int Quantise(float f) => (int)MathF.Round(f * 10_000f);
 
     private static Vector3 Mean((Vector3 Sum, int Count) s) => s.Sum / s.Count;
 

@@ -22,37 +22,69 @@ public static class PlayTemplates
     /// </summary>
     public const float FarDistance = 55f;
 
+    /// <summary>
+    /// How the road scenes' cars, houses and trees are drawn: from how far away they take a simpler
+    /// look, whether that is the middle look or the coarse far one, and whether the painted slots of
+    /// each model are joined into one draw (the same picture; no clone there ever swaps a slot).
+    /// </summary>
+    public sealed record Look(float Distance, bool Middle, bool JoinPaint)
+    {
+        /// <summary>The mesh and materials of a model drawn close up.</summary>
+        public (Mesh Mesh, Material[] Materials) Near(Model m) => JoinPaint ? (m.Joined.Near, m.Joined.Materials.ToArray()) : (m.Mesh, m.Materials.ToArray());
+
+        /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
+        public Mesh Simpler(Model m) => (JoinPaint, Middle) switch
+        {
+            (true, true) => m.Joined.Middle,
+            (true, false) => m.Joined.Far,
+            (false, true) => m.Middle,
+            _ => m.Far,
+        };
+    }
+
+    /// <summary>For a field seen from above: the coarsest look, past the overhead camera's usual heights.</summary>
+    public static readonly Look Overhead = new(FarDistance, Middle: false, JoinPaint: false);
+
+    /// <summary>
+    /// For a town seen from the car: the middle look from a street away, where a house covers some
+    /// fifty pixels and the middle look draws the same picture from a sixth of its vertices; and one
+    /// draw a model, for the whole town drops into place at the start, every object on its own.
+    /// </summary>
+    public static readonly Look Street = new(25f, Middle: true, JoinPaint: true);
+
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
     /// <summary>The car, house and tree models, uploaded with the scene so the first of each never waits.</summary>
-    public static void Preload(ScenePreloads into)
+    public static void Preload(ScenePreloads into, Look look)
     {
-        for (var i = 0; i < ToyModels.CarCount; i++) Preload(into, ToyModels.Car(i));
-        for (var i = 0; i < ToyModels.HouseCount; i++) Preload(into, ToyModels.House(i));
-        for (var i = 0; i < ToyModels.TreeCount; i++) Preload(into, ToyModels.Tree(i));
+        for (var i = 0; i < ToyModels.CarCount; i++) Preload(into, ToyModels.Car(i), look);
+        for (var i = 0; i < ToyModels.HouseCount; i++) Preload(into, ToyModels.House(i), look);
+        for (var i = 0; i < ToyModels.TreeCount; i++) Preload(into, ToyModels.Tree(i), look);
     }
 
-    /// <summary>A model's near and far looks, uploaded with the scene and kept while it lives.</summary>
-    public static void Preload(ScenePreloads into, Model m)
+    /// <summary>A model's near and simpler looks (the overhead ones by default), uploaded with the scene and kept while it lives.</summary>
+    public static void Preload(ScenePreloads into, Model m, Look? look = null)
     {
-        into.Add(m.Mesh, m.Materials);
-        into.Add(m.Far, m.Materials);
+        look ??= Overhead;
+        var (mesh, materials) = look.Near(m);
+        into.Add(mesh, materials);
+        into.Add(look.Simpler(m), materials);
     }
 
-    public static Prefab[] Cars() =>
-        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("car " + i, scene => Car(scene, ToyModels.Car(i)))).ToArray();
+    public static Prefab[] Cars(Look? look = null) =>
+        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("car " + i, scene => Car(scene, ToyModels.Car(i), look ?? Overhead))).ToArray();
 
-    private static SceneObject Car(Scene scene, Model model)
+    private static SceneObject Car(Scene scene, Model model, Look look)
     {
-        var o = CarBody(scene, model);
+        var o = CarBody(scene, model, look);
         o.Add<Cars>().Car_R = CarRadius(model);
         return o;
     }
 
     /// <summary>A car's object without its behaviour: the model, tag "CarBody", a solid box on a kinematic body.</summary>
-    public static SceneObject CarBody(Scene scene, Model model)
+    public static SceneObject CarBody(Scene scene, Model model, Look? look = null)
     {
-        var (o, _) = CarBody(scene, model, trigger: false);
+        var (o, _) = CarBody(scene, model, trigger: false, look ?? Overhead);
         var rb = o.Add<Rigidbody>();
         rb.IsKinematic = true;
         rb.UseGravity = false;
@@ -60,11 +92,11 @@ public static class PlayTemplates
     }
 
     // the tagged body with its picture and a box round it, lifted off the ground so it never rubs the ground box
-    private static (SceneObject Body, Vector3 Size) CarBody(Scene scene, Model model, bool trigger)
+    private static (SceneObject Body, Vector3 Size) CarBody(Scene scene, Model model, bool trigger, Look look)
     {
         var o = scene.CreateObject(model.Name);
         o.Tag = "CarBody";
-        Visual(scene, o, model, CarScale);
+        Visual(scene, o, model, CarScale, look);
         var size = model.Size * CarScale;
         var box = o.Add<BoxCollider>();
         box.IsTrigger = trigger;
@@ -86,7 +118,7 @@ public static class PlayTemplates
 
     private static SceneObject FreeCar(Scene scene, Model model, float touch)
     {
-        var (o, size) = CarBody(scene, model, trigger: true);
+        var (o, size) = CarBody(scene, model, trigger: true, Overhead);
         o.Add<Rigidbody>().UseGravity = false;
         o.Add<Cars3>().Car_R = size.Z * touch;
         return o;
@@ -95,16 +127,16 @@ public static class PlayTemplates
     /// <summary>The bump radius of a car built by <see cref="CarBody"/>.</summary>
     public static float CarRadius(Model model) => model.Size.Z * CarScale * 0.45f;
 
-    public static Prefab[] Houses() =>
-        Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, 1.2f, false))).ToArray();
+    public static Prefab[] Houses(Look? look = null) =>
+        Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, 1.2f, false, look ?? Overhead))).ToArray();
 
-    public static Prefab[] Trees() =>
-        Enumerable.Range(0, ToyModels.TreeCount).Select(i => new Prefab("tree " + i, scene => Roadside(scene, ToyModels.Tree(i), TreeScale, 0.8f, true))).ToArray();
+    public static Prefab[] Trees(Look? look = null) =>
+        Enumerable.Range(0, ToyModels.TreeCount).Select(i => new Prefab("tree " + i, scene => Roadside(scene, ToyModels.Tree(i), TreeScale, 0.8f, true, look ?? Overhead))).ToArray();
 
-    private static SceneObject Roadside(Scene scene, Model model, float scale, float startY, bool tree)
+    private static SceneObject Roadside(Scene scene, Model model, float scale, float startY, bool tree, Look look)
     {
         var o = scene.CreateObject(model.Name);
-        Visual(scene, o, model, scale);
+        Visual(scene, o, model, scale, look);
         var size = model.Size * scale;
         var box = o.Add<BoxCollider>();
         box.IsTrigger = true;
@@ -118,13 +150,14 @@ public static class PlayTemplates
     }
 
     // the picture sits on a child, so scaling it never stretches the rig or the colliders of the root
-    private static void Visual(Scene scene, SceneObject root, Model model, float scale)
+    private static void Visual(Scene scene, SceneObject root, Model model, float scale, Look look)
     {
         var v = scene.CreateObject("body", root);
         v.Transform.LocalScale = new Vector3(scale);
-        var view = model.AttachTo(v);
-        view.FarMesh = model.Far;
-        view.FarDistance = FarDistance;
+        var view = v.Add<MeshView>();
+        (view.Mesh, view.Materials) = look.Near(model);
+        view.FarMesh = look.Simpler(model);
+        view.FarDistance = look.Distance;
     }
 
     /// <summary>Road holders: one with a white marking, one with a yellow one.</summary>

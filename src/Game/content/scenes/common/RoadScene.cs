@@ -23,19 +23,23 @@ public static class RoadScene
         return new RoadSceneStart<T>(ctrlObj, info, ctrlObj.Add<T>(), snd, bgm);
     }
 
-    /// <summary>After the overhead camera: the chase rig, the cockpit, the ground and borders, and the car, house and tree templates.</summary>
-    public static void Field<T>(Scene scene, RoadSceneStart<T> s, float fov) where T : PlaySceneController
+    /// <summary>
+    /// After the overhead camera: the chase rig, the cockpit, the ground and borders, and the car,
+    /// house and tree templates with their simpler <paramref name="look"/> (the overhead one by default).
+    /// </summary>
+    public static void Field<T>(Scene scene, RoadSceneStart<T> s, float fov, PlayTemplates.Look? look = null) where T : PlaySceneController
     {
+        look ??= PlayTemplates.Overhead;
         s.C.groundLayerMask = ~(1 << CockpitPanel.Layer);
         PlayScenePieces.ChaseRig(scene, s.C, fov);
         CockpitPanel.Build(scene, s.C);
         FieldPieces.Ground(scene);
         var info = s.Info;
         FieldPieces.Border(scene, info);
-        info.ObjCar = PlayTemplates.Cars();
-        info.ObjHouse = PlayTemplates.Houses();
-        info.ObjTree = PlayTemplates.Trees();
-        PlayTemplates.Preload(scene.Preloads);
+        info.ObjCar = PlayTemplates.Cars(look);
+        info.ObjHouse = PlayTemplates.Houses(look);
+        info.ObjTree = PlayTemplates.Trees(look);
+        PlayTemplates.Preload(scene.Preloads, look);
         info.snd = s.Snd;
         info.bgm = s.Bgm;
     }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using ToyDrive.Engine;
+
+namespace ToyDrive.Game.Content;
+
+/// <summary>
+/// A model's plain painted slots joined into one sub-mesh (slot 0) whose vertices carry each slot's
+/// colour, drawn with one shared white lit material: the same picture from one draw in place of one
+/// per colour. Textured, unlit and see-through slots keep a sub-mesh and material each, in order.
+/// Only for models whose clones never swap a slot's material.
+/// </summary>
+public static class PaintJoin
+{
+    /// <summary>The material of the joined slot: white, lit, so the vertex colours show as painted.</summary>
+    public static readonly Material Joined = new("joined paint", Color.White);
+
+    /// <summary>Whether a slot's material is plain paint that can go into the joined slot.</summary>
+    public static bool Joins(Material m) => m.Texture is null && !m.Unlit && !m.Transparent;
+
+    /// <summary>The materials of a joined model: <see cref="Joined"/>, then the slots that stay apart.</summary>
+    public static Material[] Materials(IReadOnlyList<Material> materials) =>
+        [Joined, .. materials.Where(m => !Joins(m))];
+
+    /// <summary>
+    /// <paramref name="mesh"/> with the slots of <paramref name="materials"/> joined as described; a
+    /// corner used by two slots becomes one vertex per slot, since each slot gives it its own colour.
+    /// </summary>
+    public static Mesh Join(Mesh mesh, IReadOnlyList<Material> materials, string name)
+    {
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var colors = new List<Color>();
+        var joined = new List<int>();
+        var apart = new List<int[]>();
+        var remap = new int[mesh.Vertices.Length];
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var m = materials[Math.Min(s, materials.Count - 1)];
+            var paint = Joins(m);
+            var tint = paint ? m.Color : Color.White;
+            var target = paint ? joined : new List<int>();
+            Array.Fill(remap, -1);
+            foreach (var i in mesh.GetTriangles(s))
+            {
+                if (remap[i] < 0)
+                {
+                    remap[i] = vertices.Count;
+                    vertices.Add(mesh.Vertices[i]);
+                    normals.Add(i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY);
+                    uv.Add(i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero);
+                    var own = mesh.Colors is { } c && i < c.Length ? c[i] : Color.White;
+                    colors.Add(new Color(own.R * tint.R, own.G * tint.G, own.B * tint.B, own.A * tint.A));
+                }
+                target.Add(remap[i]);
+            }
+            if (!paint) apart.Add(target.ToArray());
+        }
+        var result = new Mesh(name) { Vertices = vertices.ToArray(), Normals = normals.ToArray(), UV = uv.ToArray(), Colors = colors.ToArray() };
+        result.SubMeshCount = 1 + apart.Count;
+        result.SetTriangles(joined.ToArray(), 0);
+        for (var s = 0; s < apart.Count; s++) result.SetTriangles(apart[s], s + 1);
+        return result;
+    }
+}
