@@ -41,11 +41,13 @@ public class Game6RoomBench
     }
 
     // the tower falls and every loose toy is knocked up and away from the middle
-    private void Crash()
+    private void Crash() => Crash(_crashing.Scene.FindComponent<Controller6>()!, _loose);
+
+    /// <summary>The tower falls and every one of <paramref name="loose"/> is knocked up and away from the middle.</summary>
+    internal static void Crash(Controller6 ctrl, IEnumerable<Rigidbody> loose)
     {
-        var ctrl = _crashing.Scene.FindComponent<Controller6>()!;
         ctrl.sendTumikiCRush();
-        foreach (var b in _loose)
+        foreach (var b in loose)
         {
             var p = b.Transform.Position;
             var away = new Vector3(p.X, 0, p.Z);

@@ -144,15 +144,7 @@ public static class SteadyPlays
         var loose = host.Scene.FindComponents<Rigidbody>().Where(b => !b.IsKinematic).ToArray();
         return new(host, frame =>
         {
-            if (frame % 60 != 0) return;
-            c.sendTumikiCRush();
-            foreach (var b in loose)
-            {
-                var p = b.Transform.Position;
-                var away = new Vector3(p.X, 0, p.Z);
-                away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
-                b.AddImpulse((away + new Vector3(0, 0.6f, 0)) * 3f * b.Mass);
-            }
+            if (frame % 60 == 0) Game6RoomBench.Crash(c, loose);
         });
     }
 }
