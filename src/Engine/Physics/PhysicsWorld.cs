@@ -1,6 +1,8 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace ToyDrive.Engine;
 
@@ -17,6 +19,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public const int MaxStepsPerFrame = 4;
 
     private static bool s_threadsWarm;
+    private static bool s_meshContactsWarm;
 
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _rigidbodies = new();
@@ -144,6 +147,28 @@ public sealed partial class PhysicsWorld : IDisposable
         var body = w.CreateRigidBody();
         body.AddShape(new SphereShape(0.5f));
         w.Step(FixedStep, true);
+    }
+
+    /// <summary>
+    /// Lands a box on a two-triangle mesh in a throwaway world, once per process. The first body of
+    /// the process to touch a mesh collider runs the library's box-on-triangle code for the first
+    /// time, which stalls that physics step by ~45 ms: a scene where bodies fall onto mesh roads calls
+    /// this while it is built, behind the fader, so the stall is not in play.
+    /// </summary>
+    public static void WarmUpMeshContacts()
+    {
+        if (s_meshContactsWarm) return;
+        s_meshContactsWarm = true;
+        using var w = new World();
+        // wound so the front face looks up
+        JVector[] corners = [new(-3, 0, -3), new(-3, 0, 3), new(3, 0, 3), new(3, 0, -3)];
+        var ground = w.CreateRigidBody();
+        ground.AddShapes(TriangleShape.CreateAllShapes(new TriangleMesh(corners, [0, 1, 2, 0, 2, 3], true)), MassInertiaUpdateMode.Preserve);
+        ground.MotionType = MotionType.Static;
+        var box = w.CreateRigidBody();
+        box.AddShape(new BoxShape(1f, 0.5f, 2f));
+        box.Position = new JVector(0.3f, 0.3f, 0.2f);
+        for (var i = 0; i < 10; i++) w.Step(FixedStep, false);
     }
 
     /// <summary>Runs the fixed steps due after a frame of <paramref name="dt"/> seconds, then reports trigger contacts.</summary>

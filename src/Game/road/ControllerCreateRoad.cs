@@ -57,7 +57,7 @@ public partial class ControllerCreateRoad : RoadMeshBuilder
     protected virtual void BeforeMarking(SceneObject go) { }
 
     /// <summary>Removes every road holder from the scene.</summary>
-    public void allClear()
+    public virtual void allClear()
     {
         foreach (var go in road) Scene.Destroy(go);
         road.Clear();

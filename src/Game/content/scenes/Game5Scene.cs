@@ -18,8 +18,10 @@ public static class Game5Scene
 
     public static void Build(Scene scene)
     {
+        // a car that leaves the road falls onto the pieces' mesh colliders
+        PhysicsWorld.WarmUpMeshContacts();
         var s = FreeDriveScene.Begin<Controller5>(scene, SoundBank.MazeEffects);
-        s.Ctrl.Add<ControllerCreateRoad5>();
+        Merge(scene, s.Ctrl.Add<ControllerCreateRoad5>());
         FreeDriveScene.Field(scene, s);
         var c = s.C;
         Sink(scene, s.Info);
@@ -40,6 +42,18 @@ public static class Game5Scene
             // quicker to the goal, still slow enough for every corner
             if (pilot.followCourse) pilot.speed = 6f;
         }
+    }
+
+    // the standing course is a few merged meshes: seen whole from the flight around it, its pieces
+    // and cones one by one were a hundred draws and more; a knocked cone leaves its patch at once
+    private static void Merge(Scene scene, ControllerCreateRoad5 course)
+    {
+        var scenery = scene.CreateObject("merged scenery").Add<MergedScenery>();
+        scenery.roads = () => course.pieces;
+        scenery.source = () => course.cones;
+        scenery.standing = cone => cone.Get<Objs5>() is { Status: Objs5.StatusStanding };
+        // a sixth of the field a side
+        scenery.patchSize = 51f;
     }
 
     // the grass goes far below the hanging road; of the border only a fence across the start stays

@@ -18,6 +18,12 @@ public partial class ControllerCreateRoad5 : ControllerCreateRoad
     /// <summary>The newest cone.</summary>
     public SceneObject? mgo;
 
+    /// <summary>The road pieces of the course, without its cones.</summary>
+    public List<SceneObject> pieces = new();
+
+    /// <summary>The cones of the course.</summary>
+    public List<SceneObject> cones = new();
+
     // maze pieces have no loops; a bend triangle's third corner is its far corner
     protected override Vector2 TriangleUv(int square) => square == -1 ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
 
@@ -27,12 +33,21 @@ public partial class ControllerCreateRoad5 : ControllerCreateRoad
         ginfo = _ginfo;
         corns = _corns;
         // a line with no point has no edge to walk
+        pieces.Add(go);
         if (_ld.MaxPoint == 0)
         {
             road.Add(go);
             return;
         }
         MakeRoad(go, _ld);
+    }
+
+    /// <summary>Removes the whole course: its pieces and its cones.</summary>
+    public override void allClear()
+    {
+        base.allClear();
+        pieces.Clear();
+        cones.Clear();
     }
 
     protected override void OnWalkStep()
@@ -58,6 +73,7 @@ public partial class ControllerCreateRoad5 : ControllerCreateRoad
         mgo = Scene.Instantiate(template, chgY2(v), Quaternion.Identity);
         mgo.Get<Objs5>()?.Init(ginfo);
         road.Add(mgo);
+        cones.Add(mgo);
     }
 
     /// <summary>The foot of the wall under an edge point.</summary>

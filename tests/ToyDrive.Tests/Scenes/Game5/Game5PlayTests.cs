@@ -76,7 +76,8 @@ public class Game5PlayTests
             Assert.Equal(2 * pieces, k.Cones().Count);
             Assert.All(k.Cones(), c => Assert.Equal(Objs5.StatusStanding, c.Status));
             // everything but the course is the same from one play to the next
-            counts.Add(k.Host.Scene.Objects.Count(o => !o.IsDestroyed) - CourseObjects(k));
+            // the merged drawing keeps a patch for each square of the field the cones have stood on
+            counts.Add(k.Host.Scene.Objects.Count(o => !o.IsDestroyed && o.Parent?.Name != "merged scenery") - CourseObjects(k));
             counts.Add(k.Host.Scene.FindComponents<Collider>().Count - pieces - 2 * 2 * pieces);
 
             k.ToDriving();

@@ -17,6 +17,12 @@ public sealed class MergedScenery : Component
     /// <summary>The objects to merge (the controller's list of houses and trees).</summary>
     public Func<IReadOnlyList<SceneObject>>? source;
 
+    /// <summary>
+    /// Whether an object of <see cref="source"/> stands still now, for objects that are not houses or
+    /// trees (the maze's cones); unset, an object's own house or tree state decides.
+    /// </summary>
+    public Func<SceneObject, bool>? standing;
+
     /// <summary>The road holders to merge (the road builder's list).</summary>
     public Func<IReadOnlyList<SceneObject>>? roads;
 
@@ -46,7 +52,7 @@ public sealed class MergedScenery : Component
     private sealed class Member
     {
         public required SceneObject Root;
-        public required Objs Objs;
+        public Objs? Objs;
         public required MeshView[] Views;
         public double StillSince;
         public ScenePatch? Patch;
@@ -132,12 +138,12 @@ public sealed class MergedScenery : Component
         if (!_members.TryGetValue(obj, out var m))
         {
             var objs = obj.Get<Objs>() ?? obj.GetInChildren<Objs>();
-            if (objs is null) return;
+            if (objs is null && standing is null) return;
             m = new Member { Root = obj, Objs = objs, Views = obj.GetAllInChildren<MeshView>().ToArray(), StillSince = double.MaxValue };
             _members[obj] = m;
         }
-        var standing = !obj.IsDestroyed && m.Objs.Status == Objs.StatusStanding;
-        if (!standing)
+        var still = !obj.IsDestroyed && (standing?.Invoke(obj) ?? m.Objs!.Status == Objs.StatusStanding);
+        if (!still)
         {
             if (m.Patch is not null) m.WasHit = true;
             Unmerge(m);
