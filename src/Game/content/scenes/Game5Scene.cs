@@ -54,6 +54,9 @@ public static class Game5Scene
         scenery.standing = cone => cone.Get<Objs5>() is { Status: Objs5.StatusStanding };
         // a sixth of the field a side
         scenery.patchSize = 51f;
+        // cones stand still from the moment they are placed: merged with the course as it is laid,
+        // behind the fader or in the retry's frame, not half a second into the flight
+        scenery.settleSeconds = 0f;
     }
 
     // the grass goes far below the hanging road; of the border only a fence across the start stays
