@@ -32,8 +32,8 @@ public partial class ControllerCreateRoad5 : ControllerCreateRoad
     {
         ginfo = _ginfo;
         corns = _corns;
-        // a line with no point has no edge to walk
         pieces.Add(go);
+        // a line with no point has no edge to walk
         if (_ld.MaxPoint == 0)
         {
             road.Add(go);
