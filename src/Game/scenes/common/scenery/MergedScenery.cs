@@ -135,13 +135,13 @@ public sealed class MergedScenery : Component
     }
 
     /// <summary>
-    /// Distance from the camera beyond which a patch draws its members' simpler looks: as far as the
-    /// members' own, plus the way from the patch's centre to its corner.
+    /// Distance from the camera beyond which a patch's members are drawn with their simpler looks,
+    /// as they would be on their own; a patch takes them once all of it is that far away.
     /// </summary>
     public float farDistance = PlayTemplates.FarDistance;
 
     private ScenePatch NewPatch(string name) =>
-        new(Scene.CreateObject(name, Object).Add<MeshView>(), name) { FarDistance = farDistance + patchSize * 0.71f };
+        new(Scene.CreateObject(name, Object).Add<MeshView>(), name) { MemberFarDistance = farDistance };
 
     private void Watch(SceneObject obj, double now)
     {

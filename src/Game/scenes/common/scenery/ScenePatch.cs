@@ -37,12 +37,16 @@ internal sealed class ScenePatch
     private bool _dirty;
     private float _lift;
 
-    /// <summary>Beyond this distance from the patch's centre the members' simpler looks are drawn.</summary>
-    public float FarDistance
-    {
-        get => _view.FarDistance;
-        set => _view.FarDistance = value;
-    }
+    /// <summary>
+    /// Distance from the camera beyond which the members take their simpler looks. The patch takes
+    /// them as a whole once all of it is that far: from its centre, this plus the way to its
+    /// farthest corner, measured on what is baked, so a patch its members fill only in part goes
+    /// simple sooner.
+    /// </summary>
+    public float MemberFarDistance { get; init; }
+
+    /// <summary>Beyond this distance from the centre of the patch's meshes the simpler looks are drawn.</summary>
+    public float FarDistance => _view.FarDistance;
 
     /// <summary>
     /// Height of the members above where they will stand, while they drop into place together: the
@@ -193,6 +197,8 @@ internal sealed class ScenePatch
         _vertexCount = _parts.Values.Sum(p => p.Vertices);
         baker.WriteTo(_mesh, out var materials);
         _view.Materials = materials;
+        var (min, max) = _mesh.Bounds;
+        _view.FarDistance = MemberFarDistance + Vector3.Distance(min, max) * 0.5f;
         _view.Mesh = _parts.Count == 0 ? null : _mesh;
         if (_hasFar)
         {
