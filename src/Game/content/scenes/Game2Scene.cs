@@ -16,10 +16,10 @@ public static class Game2Scene
     public const float FieldOfView = 60f;
 
     /// <summary>
-    /// A fifth of the town, five by five patches: a patch goes simple once all of it is a street away,
-    /// and smaller ones would save few vertices for many more draws.
+    /// A sixth of the town: the camera rides among the houses, so patches a street away go simple.
+    /// Bigger ones save draws but keep more houses in their near look in the views over the town.
     /// </summary>
-    public const float PatchSize = 86f / 5f;
+    public const float PatchSize = 86f / 6f;
 
     /// <summary>
     /// Vertices of patches baked a frame while the town settles: a bake costs some 0.2 µs a vertex,
