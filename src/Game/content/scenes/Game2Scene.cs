@@ -15,7 +15,10 @@ public static class Game2Scene
     public const string Name = "game2";
     public const float FieldOfView = 60f;
 
-    /// <summary>A sixth of the town: the camera rides among the houses, so patches a street away go simple.</summary>
+    /// <summary>
+    /// A sixth of the town: the camera rides among the houses, so patches a street away go simple.
+    /// Bigger ones save draws but keep more houses in their near look in the views over the town.
+    /// </summary>
     public const float PatchSize = 86f / 6f;
 
     /// <summary>
@@ -35,12 +38,17 @@ public static class Game2Scene
         c.cam = PlayScenePieces.OverheadCamera(scene, Controller2._CameraMaxY, FieldOfView);
         c.cam.Enabled = false;
         RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Street);
+        // the whole town drops in at once: trees from the houses' height land with them, so the houses
+        // and trees of a square ride down in one patch, a single draw
+        s.Info.ObjTree = PlayTemplates.Trees(PlayTemplates.Street, PlayTemplates.HouseDrop);
         c.preRoad = PlayTemplates.Roads();
         var scenery = RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
         // a patch takes the simpler look as a whole once all of it is that far away
         scenery.farDistance = PlayTemplates.Street.Distance;
         scenery.patchSize = PatchSize;
         scenery.joinVerticesPerFrame = JoinVerticesPerFrame;
+        // the whole town is made at once and drops into place together: it joins as it is made
+        scenery.joinSettling = true;
         RoadScene.MenuButton(scene, c, s.Ctrl);
         RoadScene.CarViewButton(scene, c, s.Ctrl, 1);
         RoadScene.ZoomButtons(scene, c, s.Ctrl);

@@ -21,8 +21,9 @@ internal sealed class Game2Kit
 
     /// <summary>Loads the scene with a fixed layout (0 draws it), queues scripted draws and runs one frame.
     /// Without the start marker the scene never reports itself on screen; unless asked, the first-play
-    /// help has been seen before.</summary>
-    public static Game2Kit Start(int layout, int seed = 1, double[]? script = null, bool withMarker = true, bool firstPlay = false)
+    /// help has been seen before. <paramref name="scenery"/> may retune the merged scenery before the town is made.</summary>
+    public static Game2Kit Start(int layout, int seed = 1, double[]? script = null, bool withMarker = true, bool firstPlay = false,
+        Action<MergedScenery>? scenery = null)
     {
         var options = new Dictionary<string, string> { [Game2Scene.LayoutOption] = layout.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         var host = new HeadlessHost(GameScenes.Create(), new HostOptions { Seed = seed, Log = TextWriter.Null, SceneOptions = options, NetworkReachable = false });
@@ -30,6 +31,7 @@ internal sealed class Game2Kit
         host.LoadSceneNow(Game2Scene.Name);
         if (!withMarker) host.Scene.Destroy(host.Scene.FindComponent<startCube>()!.Object);
         if (script is not null) host.Random.Script(script);
+        scenery?.Invoke(host.Scene.FindComponent<MergedScenery>()!);
         host.Frame();
         return new Game2Kit(host);
     }

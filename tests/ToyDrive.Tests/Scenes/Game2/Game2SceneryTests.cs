@@ -44,11 +44,68 @@ public class Game2SceneryTests
     }
 
     [Fact]
-    public void SettlingTown_IsBakedOverSeveralFrames_AndEveryObjectIsDrawnOnceMeanwhile()
+    public void DroppingTown_IsDrawnFromThePatchesFromItsFirstFrame_AndThePatchesRideDownWithIt()
+    {
+        var kit = Game2Kit.Start(layout: 2);
+        var objs = kit.Ctrl.objs;
+        var all = objs.Sum(Indices);
+        var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("Patch", StringComparison.Ordinal)).ToList();
+        // houses and trees drop in step, so one patch a square, not one each
+        var across = (int)MathF.Ceiling(86f / Game2Scene.PatchSize) + 1;
+        Assert.InRange(patches.Count, 1, across * across);
+        var lifts = new List<float>();
+        for (var f = 0; f < 150; f++)
+        {
+            // cars drive from the start and knock a few: those alone are drawn on their own
+            var falling = objs.Where(o => o.Get<Objs>()!.Status == Objs.StatusSettling).ToList();
+            Assert.All(falling, o => Assert.False(View(o).Enabled));
+            Assert.Equal(all, patches.Sum(p => DrawnTriangles.Indices(p.Get<MeshView>()!.Mesh)) + objs.Where(o => View(o).Enabled).Sum(Indices));
+            // the patches are where the falling objects are, at most a frame behind
+            var lift = falling.Select(o => o.Transform.Position.Y - o.Get<Objs>()!.baseV.Y).DefaultIfEmpty(0f).Max();
+            Assert.All(patches, p => Assert.InRange(p.Transform.Position.Y, lift, lift + 0.05f));
+            lifts.Add(lift);
+            kit.Host.Frame();
+        }
+        Assert.True(lifts[0] > 1f, $"starts {lifts[0]} above the ground");
+        Assert.Equal(0f, lifts[^1]);
+        kit.Host.Frame();
+        Assert.All(patches, p => Assert.Equal(0f, p.Transform.Position.Y));
+        // baked as they stand: the ground is under the patches, not a drop's height below them
+        Assert.All(patches.Select(p => p.Get<MeshView>()!.Mesh!), m => Assert.InRange(m.Bounds.Min.Y, -0.1f, 0f));
+        kit.Host.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void ObjectHitWhileDropping_LeavesThePatchThatRidesOn_AndComesBackOnceItStands()
     {
         var kit = Game2Kit.Start(layout: 5, script: Enumerable.Repeat(1.0, 5000).ToArray(), withMarker: false);
+        kit.Host.RunSeconds(0.3f);
+        var objs = kit.Ctrl.objs;
+        var all = objs.Sum(Indices);
+        // the first car already stands in a tree: a hit of its own
+        var before = kit.MergedIndices();
+        var hit = objs[0];
+        hit.Get<Objs>()!.Jump(hit.Transform.Position + new Vector3(1, 0, 0));
+        kit.Host.Frame();
+        Assert.True(View(hit).Enabled);
+        Assert.Equal(before - Indices(hit), kit.MergedIndices());
+        var patch = kit.Scenery.Object.Children.First(c => c.Name.StartsWith("Patch", StringComparison.Ordinal)).Transform;
+        Assert.True(patch.Position.Y > 0.5f, "the others still ride down");
+
+        // it stands again after its tip and rise, and comes back like an object that never fell
+        kit.Host.RunSeconds(3.5f);
+        Assert.False(View(hit).Enabled);
+        Assert.Equal(all, kit.MergedIndices());
+        Assert.Equal(0f, patch.Position.Y);
+        kit.Host.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void TownJoiningOnceItStands_IsBakedOverSeveralFrames_AndEveryObjectIsDrawnOnceMeanwhile()
+    {
         // the least budget: one patch a frame
-        kit.Scenery.joinVerticesPerFrame = 1;
+        var kit = Game2Kit.Start(layout: 5, script: Enumerable.Repeat(1.0, 5000).ToArray(), withMarker: false,
+            scenery: s => (s.joinSettling, s.joinVerticesPerFrame) = (false, 1));
         var objs = kit.Ctrl.objs;
         var all = objs.Sum(Indices);
         var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!);

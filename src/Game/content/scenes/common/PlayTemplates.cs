@@ -127,11 +127,15 @@ public static class PlayTemplates
     /// <summary>The bump radius of a car built by <see cref="CarBody"/>.</summary>
     public static float CarRadius(Model model) => model.Size.Z * CarScale * 0.45f;
 
-    public static Prefab[] Houses(Look? look = null) =>
-        Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, 1.2f, false, look ?? Overhead))).ToArray();
+    /// <summary>Heights above the ground from which a new house and a new tree drop into place.</summary>
+    public const float HouseDrop = 1.2f;
+    public const float TreeDrop = 0.8f;
 
-    public static Prefab[] Trees(Look? look = null) =>
-        Enumerable.Range(0, ToyModels.TreeCount).Select(i => new Prefab("tree " + i, scene => Roadside(scene, ToyModels.Tree(i), TreeScale, 0.8f, true, look ?? Overhead))).ToArray();
+    public static Prefab[] Houses(Look? look = null) =>
+        Enumerable.Range(0, ToyModels.HouseCount).Select(i => new Prefab("house " + i, scene => Roadside(scene, ToyModels.House(i), HouseScale, HouseDrop, false, look ?? Overhead))).ToArray();
+
+    public static Prefab[] Trees(Look? look = null, float drop = TreeDrop) =>
+        Enumerable.Range(0, ToyModels.TreeCount).Select(i => new Prefab("tree " + i, scene => Roadside(scene, ToyModels.Tree(i), TreeScale, drop, true, look ?? Overhead))).ToArray();
 
     private static SceneObject Roadside(Scene scene, Model model, float scale, float startY, bool tree, Look look)
     {

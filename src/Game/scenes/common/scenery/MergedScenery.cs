@@ -38,12 +38,23 @@ public sealed class MergedScenery : Component
     /// </summary>
     public float rejoinSeconds = 3f;
 
+    /// <summary>
+    /// Objects that drop into place side by side join their patch as they are made, not once they
+    /// stand: for a scene whose whole town is made at once, so it is a handful of draws from the
+    /// first frame. Objects falling in step (the same height above their resting place) share a
+    /// patch, baked as they will stand, that rides down with them.
+    /// </summary>
+    public bool joinSettling;
+
     private readonly Dictionary<SceneObject, Member> _members = new();
     private readonly List<SceneObject> _gone = new();
-    private readonly Dictionary<(int, int), ScenePatch> _patches = new();
+    // by ground square and, for objects joined as they drop, their height above rest in millimetres
+    private readonly Dictionary<(int, int, int), ScenePatch> _patches = new();
     // null: too big for a patch, drawn on its own
     private readonly Dictionary<SceneObject, ScenePatch?> _mergedRoads = new();
     private readonly List<ScenePatch> _roadPatches = new();
+    // patches with a member still falling this frame
+    private readonly HashSet<ScenePatch> _riding = new();
     // one pair for every patch: a patch is rebuilt each time a car knocks one of its objects, and
     // buffers of a patch's size held by each patch would cost megabytes apiece
     private readonly MeshBaker _baker = new();
@@ -80,11 +91,16 @@ public sealed class MergedScenery : Component
         if (source is null) return;
         var now = Time.Time;
         var list = source();
+        _riding.Clear();
         for (var i = 0; i < list.Count; i++) Watch(list[i], now);
+        // down once none of its members is falling any more: landed, or knocked out of it
+        foreach (var p in _patches.Values)
+            if (p.Lift != 0f && !_riding.Contains(p)) p.Lift = 0f;
         DropRemoved();
         var budget = joinVerticesPerFrame;
+        // a patch riding down cannot wait: its members would stand still in the air on their own
         foreach (var p in _patches.Values)
-            if (p.RebuildIfDirty(_baker, _farBaker, joinNow: budget > 0)) budget -= p.VertexCount;
+            if (p.RebuildIfDirty(_baker, _farBaker, joinNow: budget > 0 || p.Lift != 0f)) budget -= p.VertexCount;
     }
 
     private void MergeRoads()
@@ -125,13 +141,13 @@ public sealed class MergedScenery : Component
     }
 
     /// <summary>
-    /// Distance from the camera beyond which a patch draws its members' simpler looks: as far as the
-    /// members' own, plus the way from the patch's centre to its corner.
+    /// Distance from the camera beyond which a patch's members are drawn with their simpler looks,
+    /// as they would be on their own; a patch takes them once all of it is that far away.
     /// </summary>
     public float farDistance = PlayTemplates.FarDistance;
 
     private ScenePatch NewPatch(string name) =>
-        new(Scene.CreateObject(name, Object).Add<MeshView>(), name) { FarDistance = farDistance + patchSize * 0.71f };
+        new(Scene.CreateObject(name, Object).Add<MeshView>(), name) { MemberFarDistance = farDistance };
 
     private void Watch(SceneObject obj, double now)
     {
@@ -141,11 +157,19 @@ public sealed class MergedScenery : Component
             if (objs is null && standing is null) return;
             m = new Member { Root = obj, Objs = objs, Views = obj.GetAllInChildren<MeshView>().ToArray(), StillSince = double.MaxValue };
             _members[obj] = m;
+            if (joinSettling && Falling(m, obj, out var startLift)) JoinFalling(m, obj, startLift);
+        }
+        if (m.Patch is not null && Falling(m, obj, out var lift))
+        {
+            m.Patch.Lift = lift;
+            _riding.Add(m.Patch);
+            return;
         }
         var still = !obj.IsDestroyed && (standing?.Invoke(obj) ?? m.Objs!.Status == Objs.StatusStanding);
         if (!still)
         {
-            if (m.Patch is not null) m.WasHit = true;
+            // one hit as it drops in never stood in its patch: it comes back as soon as a new one would
+            if (m.Patch is not null && m.StillSince != double.MaxValue) m.WasHit = true;
             Unmerge(m);
             m.StillSince = double.MaxValue;
             return;
@@ -154,9 +178,27 @@ public sealed class MergedScenery : Component
         if (m.Patch is null && now - m.StillSince >= (m.WasHit ? rejoinSeconds : settleSeconds)) Merge(m, obj);
     }
 
+    // dropping into place for the first time, never hit: its height above where it will stand
+    private static bool Falling(Member m, SceneObject obj, out float lift)
+    {
+        lift = obj.Transform.Position.Y - m.Objs.baseV.Y;
+        return !obj.IsDestroyed && !m.WasHit && m.Objs.Status == Objs.StatusSettling && lift > 0f;
+    }
+
+    // into the patch of the objects falling in step with it; one with no room there joins once it stands
+    private void JoinFalling(Member m, SceneObject obj, float lift)
+    {
+        var patch = PatchAt(obj.Transform.Position, lift);
+        if (!patch.TryAdd(obj, m.Views)) return;
+        m.Patch = patch;
+        patch.Lift = lift;
+    }
+
     private void Merge(Member m, SceneObject obj)
     {
-        var patch = m.Home ?? PatchAt(obj.Transform.Position);
+        // a patch still riding down would carry a standing object with it
+        if (m.Home is { Lift: not 0f }) return;
+        var patch = m.Home ?? PatchAt(obj.Transform.Position, 0f);
         if (patch.TryAdd(obj, m.Views)) m.Patch = patch;
         else m.Home?.Forget(obj);
         m.Home = null;
@@ -183,10 +225,10 @@ public sealed class MergedScenery : Component
         foreach (var obj in _gone) _members.Remove(obj);
     }
 
-    private ScenePatch PatchAt(Vector3 p)
+    private ScenePatch PatchAt(Vector3 p, float lift)
     {
         var size = Math.Max(1f, patchSize);
-        var key = ((int)MathF.Floor(p.X / size + 0.5f), (int)MathF.Floor(p.Z / size + 0.5f));
+        var key = ((int)MathF.Floor(p.X / size + 0.5f), (int)MathF.Floor(p.Z / size + 0.5f), (int)MathF.Round(lift * 1000f));
         if (!_patches.TryGetValue(key, out var patch))
             _patches[key] = patch = NewPatch($"Patch{_patches.Count:00}");
         return patch;

@@ -35,12 +35,32 @@ internal sealed class ScenePatch
     private Dictionary<SceneObject, PatchPart> _spareParts = new();
     private int _vertexCount;
     private bool _dirty;
+    private float _lift;
 
-    /// <summary>Beyond this distance from the patch's centre the members' simpler looks are drawn.</summary>
-    public float FarDistance
+    /// <summary>
+    /// Distance from the camera beyond which the members take their simpler looks. The patch takes
+    /// them as a whole once all of it is that far: from its centre, this plus the way to its
+    /// farthest corner, measured on what is baked, so a patch its members fill only in part goes
+    /// simple sooner.
+    /// </summary>
+    public float MemberFarDistance { get; init; }
+
+    /// <summary>Beyond this distance from the centre of the patch's meshes the simpler looks are drawn.</summary>
+    public float FarDistance => _view.FarDistance;
+
+    /// <summary>
+    /// Height of the members above where they will stand, while they drop into place together: the
+    /// meshes are baked as they will stand and the whole patch rides down with them.
+    /// </summary>
+    public float Lift
     {
-        get => _view.FarDistance;
-        set => _view.FarDistance = value;
+        get => _lift;
+        set
+        {
+            if (value == _lift) return;
+            _lift = value;
+            _view.Transform.LocalPosition = new Vector3(0f, value, 0f);
+        }
     }
 
     public ScenePatch(MeshView view, string name)
@@ -142,9 +162,9 @@ internal sealed class ScenePatch
         {
             var part = _parts[obj];
             baker.Clear();
-            AddLooks(baker, part.Views, far: false);
+            AddLooks(baker, part.Views, far: false, _lift);
             farBaker.Clear();
-            if (_hasFar) AddLooks(farBaker, part.Views, far: true);
+            if (_hasFar) AddLooks(farBaker, part.Views, far: true, _lift);
             if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0))
             {
                 // not what was baked after all: the whole patch again
@@ -177,6 +197,8 @@ internal sealed class ScenePatch
         _vertexCount = _parts.Values.Sum(p => p.Vertices);
         baker.WriteTo(_mesh, out var materials);
         _view.Materials = materials;
+        var (min, max) = _mesh.Bounds;
+        _view.FarDistance = MemberFarDistance + Vector3.Distance(min, max) * 0.5f;
         _view.Mesh = _parts.Count == 0 ? null : _mesh;
         if (_hasFar)
         {
@@ -195,8 +217,8 @@ internal sealed class ScenePatch
     private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker farBaker, bool shown)
     {
         int near = baker.VertexCount, far = farBaker.VertexCount;
-        AddLooks(baker, views, far: false);
-        AddLooks(farBaker, views, far: true);
+        AddLooks(baker, views, far: false, _lift);
+        AddLooks(farBaker, views, far: true, _lift);
         foreach (var v in views) _hasFar |= v.Mesh is not null && v.FarMesh is not null;
         var part = new PatchPart(views, near, baker.VertexCount - near, far, farBaker.VertexCount - far) { Shown = shown };
         _parts[obj] = part;
@@ -209,12 +231,14 @@ internal sealed class ScenePatch
         farBaker.Collapse(part.Far, part.FarCount);
     }
 
-    private static void AddLooks(MeshBaker baker, MeshView[] views, bool far)
+    // baked as the members will stand: the patch's lift is added back when it is drawn
+    private static void AddLooks(MeshBaker baker, MeshView[] views, bool far, float lift)
     {
+        var down = Matrix4x4.CreateTranslation(0f, -lift, 0f);
         foreach (var v in views)
         {
             if (v.Mesh is null) continue;
-            var world = v.Transform.LocalToWorld;
+            var world = v.Transform.LocalToWorld * down;
             if (!far) baker.Add(v.Mesh, v.Materials, world);
             else baker.Add(v.FarMesh ?? v.Mesh, v.FarMesh is null ? v.Materials : v.FarMaterials ?? v.Materials, world);
         }
