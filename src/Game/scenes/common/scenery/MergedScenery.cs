@@ -181,8 +181,11 @@ public sealed class MergedScenery : Component
     // dropping into place for the first time, never hit: its height above where it will stand
     private static bool Falling(Member m, SceneObject obj, out float lift)
     {
-        lift = obj.Transform.Position.Y - m.Objs.baseV.Y;
-        return !obj.IsDestroyed && !m.WasHit && m.Objs.Status == Objs.StatusSettling && lift > 0f;
+        lift = 0f;
+        // only houses and trees drop into place; other scenery stands from the start
+        if (m.Objs is not { } objs) return false;
+        lift = obj.Transform.Position.Y - objs.baseV.Y;
+        return !obj.IsDestroyed && !m.WasHit && objs.Status == Objs.StatusSettling && lift > 0f;
     }
 
     // into the patch of the objects falling in step with it; one with no room there joins once it stands
