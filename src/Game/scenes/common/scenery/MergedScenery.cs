@@ -41,6 +41,7 @@ public sealed class MergedScenery : Component
     // one pair for every patch: a patch is rebuilt each time a car knocks one of its objects, and
     // buffers of a patch's size held by each patch would cost megabytes apiece
     private readonly MeshBaker _baker = new();
+    private readonly MeshBaker _middleBaker = new();
     private readonly MeshBaker _farBaker = new();
 
     private sealed class Member
@@ -78,7 +79,7 @@ public sealed class MergedScenery : Component
         DropRemoved();
         var budget = joinVerticesPerFrame;
         foreach (var p in _patches.Values)
-            if (p.RebuildIfDirty(_baker, _farBaker, joinNow: budget > 0)) budget -= p.VertexCount;
+            if (p.RebuildIfDirty(_baker, _middleBaker, _farBaker, joinNow: budget > 0)) budget -= p.VertexCount;
     }
 
     private void MergeRoads()
@@ -102,7 +103,7 @@ public sealed class MergedScenery : Component
             }
             _mergedRoads[road] = _roadPatches[^1];
         }
-        foreach (var p in _roadPatches) p.RebuildIfDirty(_baker, _farBaker);
+        foreach (var p in _roadPatches) p.RebuildIfDirty(_baker, _middleBaker, _farBaker);
     }
 
     // an erased road leaves at once: its views go with it, the patch must not keep drawing it
@@ -124,8 +125,15 @@ public sealed class MergedScenery : Component
     /// </summary>
     public float farDistance = PlayTemplates.FarDistance;
 
+    /// <summary>The same for the members' middle looks (used only when they have one).</summary>
+    public float middleDistance = float.PositiveInfinity;
+
     private ScenePatch NewPatch(string name) =>
-        new(Scene.CreateObject(name, Object).Add<MeshView>(), name) { FarDistance = farDistance + patchSize * 0.71f };
+        new(Scene.CreateObject(name, Object).Add<MeshView>(), name)
+        {
+            FarDistance = farDistance + patchSize * 0.71f,
+            MiddleDistance = middleDistance + patchSize * 0.71f,
+        };
 
     private void Watch(SceneObject obj, double now)
     {

@@ -24,6 +24,9 @@ internal sealed class ScenePatch
     // the members' simpler looks, for a camera far away; not drawn while no member has one
     private readonly Mesh _farMesh;
     private bool _hasFar;
+    // the members' middle looks, for a camera a street away; likewise
+    private readonly Mesh _middleMesh;
+    private bool _hasMiddle;
     // joined: drawn from the patch, waiting to come back into their parts, or waiting to be baked in
     private readonly Dictionary<SceneObject, MeshView[]> _members = new();
     // joined, not baked yet: their own views still draw them
@@ -43,12 +46,20 @@ internal sealed class ScenePatch
         set => _view.FarDistance = value;
     }
 
+    /// <summary>Beyond this distance from the patch's centre, and short of <see cref="FarDistance"/>, the members' middle looks are drawn.</summary>
+    public float MiddleDistance
+    {
+        get => _view.MiddleDistance;
+        set => _view.MiddleDistance = value;
+    }
+
     public ScenePatch(MeshView view, string name)
     {
         _view = view;
         // only ever drawn: the backend may let the arrays go once they are uploaded
         _mesh = new Mesh(name) { KeepCpuCopy = false };
         _farMesh = new Mesh(name + " far") { KeepCpuCopy = false };
+        _middleMesh = new Mesh(name + " middle") { KeepCpuCopy = false };
     }
 
     public int Count => _members.Count;
@@ -108,6 +119,7 @@ internal sealed class ScenePatch
         if (!_parts.TryGetValue(obj, out var part) || !part.Shown) return;
         Collapse(_mesh, part.Near, part.NearCount);
         if (_hasFar) Collapse(_farMesh, part.Far, part.FarCount);
+        if (_hasMiddle) Collapse(_middleMesh, part.Middle, part.MiddleCount);
         part.Shown = false;
     }
 
@@ -121,31 +133,36 @@ internal sealed class ScenePatch
         _view.Mesh = null;
         _view.FarMesh = null;
         _view.FarMaterials = null;
+        _view.MiddleMesh = null;
+        _view.MiddleMaterials = null;
     }
 
     /// <summary>
     /// Writes members that came back into their parts, then bakes the patch again if it must, or if
-    /// members wait and <paramref name="joinNow"/>, with the scenery's two bakers (near and far looks);
-    /// the members drawn from the patch stop drawing themselves. Returns whether it baked the whole patch.
+    /// members wait and <paramref name="joinNow"/>, with the scenery's bakers (near, middle and far
+    /// looks); the members drawn from the patch stop drawing themselves. Returns whether it baked the whole patch.
     /// </summary>
-    public bool RebuildIfDirty(MeshBaker baker, MeshBaker farBaker, bool joinNow = true)
+    public bool RebuildIfDirty(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker, bool joinNow = true)
     {
-        WriteBackReturning(baker, farBaker);
+        WriteBackReturning(baker, middleBaker, farBaker);
         if (!MustRebuild && !(joinNow && HasJoining)) return false;
-        Bake(baker, farBaker);
+        Bake(baker, middleBaker, farBaker);
         return true;
     }
 
-    private void WriteBackReturning(MeshBaker baker, MeshBaker farBaker)
+    private void WriteBackReturning(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker)
     {
         foreach (var obj in _returning)
         {
             var part = _parts[obj];
             baker.Clear();
-            AddLooks(baker, part.Views, far: false);
+            AddLooks(baker, part.Views, Look.Near);
             farBaker.Clear();
-            if (_hasFar) AddLooks(farBaker, part.Views, far: true);
-            if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0))
+            if (_hasFar) AddLooks(farBaker, part.Views, Look.Far);
+            middleBaker.Clear();
+            if (_hasMiddle) AddLooks(middleBaker, part.Views, Look.Middle);
+            if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0)
+                || middleBaker.VertexCount != (_hasMiddle ? part.MiddleCount : 0))
             {
                 // not what was baked after all: the whole patch again
                 _dirty = true;
@@ -153,52 +170,62 @@ internal sealed class ScenePatch
             }
             baker.WriteVerticesTo(_mesh, part.Near);
             if (_hasFar) farBaker.WriteVerticesTo(_farMesh, part.Far);
+            if (_hasMiddle) middleBaker.WriteVerticesTo(_middleMesh, part.Middle);
             foreach (var v in part.Views) v.Enabled = false;
             part.Shown = true;
         }
         _returning.Clear();
     }
 
-    private void Bake(MeshBaker baker, MeshBaker farBaker)
+    private void Bake(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker)
     {
         _dirty = false;
         _joining.Clear();
         _returning.Clear();
         baker.Clear();
+        middleBaker.Clear();
         farBaker.Clear();
         _hasFar = false;
+        _hasMiddle = false;
         (_parts, _spareParts) = (_spareParts, _parts);
         _parts.Clear();
-        foreach (var (obj, views) in _members) BakePart(obj, views, baker, farBaker, shown: true);
+        foreach (var (obj, views) in _members) BakePart(obj, views, baker, middleBaker, farBaker, shown: true);
         // members out moving keep a part, collapsed, to come back into
         foreach (var (obj, part) in _spareParts)
-            if (!_members.ContainsKey(obj) && !obj.IsDestroyed) BakePart(obj, part.Views, baker, farBaker, shown: false);
+            if (!_members.ContainsKey(obj) && !obj.IsDestroyed) BakePart(obj, part.Views, baker, middleBaker, farBaker, shown: false);
         _spareParts.Clear();
         _vertexCount = _parts.Values.Sum(p => p.Vertices);
         baker.WriteTo(_mesh, out var materials);
         _view.Materials = materials;
         _view.Mesh = _parts.Count == 0 ? null : _mesh;
-        if (_hasFar)
-        {
-            farBaker.WriteTo(_farMesh, out var farMaterials);
-            _view.FarMesh = _farMesh;
-            _view.FarMaterials = farMaterials;
-        }
-        else
-        {
-            _farMesh.Clear();
-            _view.FarMesh = null;
-            _view.FarMaterials = null;
-        }
+        (_view.FarMesh, _view.FarMaterials) = Simpler(_hasFar, farBaker, _farMesh);
+        (_view.MiddleMesh, _view.MiddleMaterials) = Simpler(_hasMiddle, middleBaker, _middleMesh);
     }
 
-    private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker farBaker, bool shown)
+    // a simpler look baked, or none drawn while no member has one
+    private static (Mesh?, Material[]?) Simpler(bool has, MeshBaker baker, Mesh mesh)
     {
-        int near = baker.VertexCount, far = farBaker.VertexCount;
-        AddLooks(baker, views, far: false);
-        AddLooks(farBaker, views, far: true);
-        foreach (var v in views) _hasFar |= v.Mesh is not null && v.FarMesh is not null;
-        var part = new PatchPart(views, near, baker.VertexCount - near, far, farBaker.VertexCount - far) { Shown = shown };
+        if (!has)
+        {
+            mesh.Clear();
+            return (null, null);
+        }
+        baker.WriteTo(mesh, out var materials);
+        return (mesh, materials);
+    }
+
+    private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker, bool shown)
+    {
+        int near = baker.VertexCount, middle = middleBaker.VertexCount, far = farBaker.VertexCount;
+        AddLooks(baker, views, Look.Near);
+        AddLooks(middleBaker, views, Look.Middle);
+        AddLooks(farBaker, views, Look.Far);
+        foreach (var v in views)
+        {
+            _hasFar |= v.Mesh is not null && v.FarMesh is not null;
+            _hasMiddle |= v.Mesh is not null && v.MiddleMesh is not null;
+        }
+        var part = new PatchPart(views, (near, baker.VertexCount - near), (middle, middleBaker.VertexCount - middle), (far, farBaker.VertexCount - far)) { Shown = shown };
         _parts[obj] = part;
         if (shown)
         {
@@ -206,17 +233,26 @@ internal sealed class ScenePatch
             return;
         }
         baker.Collapse(part.Near, part.NearCount);
+        middleBaker.Collapse(part.Middle, part.MiddleCount);
         farBaker.Collapse(part.Far, part.FarCount);
     }
 
-    private static void AddLooks(MeshBaker baker, MeshView[] views, bool far)
+    private enum Look { Near, Middle, Far }
+
+    // a member without a middle look shows its near one until its far one
+    private static void AddLooks(MeshBaker baker, MeshView[] views, Look look)
     {
         foreach (var v in views)
         {
             if (v.Mesh is null) continue;
             var world = v.Transform.LocalToWorld;
-            if (!far) baker.Add(v.Mesh, v.Materials, world);
-            else baker.Add(v.FarMesh ?? v.Mesh, v.FarMesh is null ? v.Materials : v.FarMaterials ?? v.Materials, world);
+            var (mesh, materials) = look switch
+            {
+                Look.Far when v.FarMesh is not null => (v.FarMesh, v.FarMaterials ?? v.Materials),
+                Look.Middle when v.MiddleMesh is not null => (v.MiddleMesh, v.MiddleMaterials ?? v.Materials),
+                _ => (v.Mesh, v.Materials),
+            };
+            baker.Add(mesh, materials, world);
         }
     }
 
