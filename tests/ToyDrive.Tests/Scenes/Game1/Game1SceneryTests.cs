@@ -45,10 +45,19 @@ public class Game1SceneryTests
     {
         var k = new Game1Kit().ToOverhead();
         k.Press(k.C.btnTouch!);
-        k.TapAt(new Vector3(6, 0, 6));
+        k.TapAt(new Vector3(-9, 0, 6));
+        k.TapAt(new Vector3(9, 0, -6));
         var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
-        Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 1, 5f));
+        Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 2, 5f));
         var patch = scenery.Object.Children.Select(c => c.Get<MeshView>()!).Single(v => v.Mesh is not null);
+        // no house takes its middle look nearer than its own would: the camera is farther from each than from the patch's centre less the gap
+        var (min, max) = patch.Mesh!.Bounds;
+        foreach (var house in k.C.objs)
+        {
+            var (hMin, hMax) = house.GetInChildren<MeshView>()!.Mesh!.Bounds;
+            var houseCentre = Vector3.Transform((hMin + hMax) / 2, house.GetInChildren<MeshView>()!.Transform.LocalToWorld);
+            Assert.True(patch.MiddleDistance >= PlayTemplates.Field.MiddleDistance + Vector3.Distance((min + max) / 2, houseCentre) - 1e-3f);
+        }
         Assert.NotNull(patch.FarMesh);
         Assert.NotNull(patch.MiddleMesh);
         Assert.True(patch.FarMesh!.Vertices.Length < patch.MiddleMesh!.Vertices.Length);

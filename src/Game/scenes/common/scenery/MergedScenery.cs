@@ -125,14 +125,14 @@ public sealed class MergedScenery : Component
     /// </summary>
     public float farDistance = PlayTemplates.FarDistance;
 
-    /// <summary>The same for the members' middle looks (used only when they have one).</summary>
+    /// <summary>From how far away the members' middle looks begin, when they have one (the patch adds the reach of its bounds).</summary>
     public float middleDistance = float.PositiveInfinity;
 
     private ScenePatch NewPatch(string name) =>
         new(Scene.CreateObject(name, Object).Add<MeshView>(), name)
         {
             FarDistance = farDistance + patchSize * 0.71f,
-            MiddleDistance = middleDistance + patchSize * 0.71f,
+            MemberMiddleDistance = middleDistance,
         };
 
     private void Watch(SceneObject obj, double now)

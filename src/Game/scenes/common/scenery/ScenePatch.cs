@@ -46,12 +46,12 @@ internal sealed class ScenePatch
         set => _view.FarDistance = value;
     }
 
-    /// <summary>Beyond this distance from the patch's centre, and short of <see cref="FarDistance"/>, the members' middle looks are drawn.</summary>
-    public float MiddleDistance
-    {
-        get => _view.MiddleDistance;
-        set => _view.MiddleDistance = value;
-    }
+    /// <summary>
+    /// How far from a member its own middle look begins. The patch draws the members' middle looks
+    /// once the camera is that far plus the reach of its baked bounds from their centre, so no member
+    /// takes it nearer than its own would (and short of <see cref="FarDistance"/>).
+    /// </summary>
+    public float MemberMiddleDistance { get; init; } = float.PositiveInfinity;
 
     public ScenePatch(MeshView view, string name)
     {
@@ -200,6 +200,8 @@ internal sealed class ScenePatch
         _view.Mesh = _parts.Count == 0 ? null : _mesh;
         (_view.FarMesh, _view.FarMaterials) = Simpler(_hasFar, farBaker, _farMesh);
         (_view.MiddleMesh, _view.MiddleMaterials) = Simpler(_hasMiddle, middleBaker, _middleMesh);
+        var (min, max) = _mesh.Bounds;
+        _view.MiddleDistance = MemberMiddleDistance + (max - min).Length() * 0.5f;
     }
 
     // a simpler look baked, or none drawn while no member has one
