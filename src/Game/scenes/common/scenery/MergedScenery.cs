@@ -38,7 +38,7 @@ public sealed class MergedScenery : Component
     // null: too big for a patch, drawn on its own
     private readonly Dictionary<SceneObject, ScenePatch?> _mergedRoads = new();
     private readonly List<ScenePatch> _roadPatches = new();
-    // one pair for every patch: a patch is rebuilt each time a car knocks one of its objects, and
+    // one set for every patch: a patch is rebuilt each time a car knocks one of its objects, and
     // buffers of a patch's size held by each patch would cost megabytes apiece
     private readonly MeshBaker _baker = new();
     private readonly MeshBaker _middleBaker = new();

@@ -186,9 +186,10 @@ internal sealed class ScenePatch
         middleBaker.Clear();
         farBaker.Clear();
         _hasFar = false;
-        _hasMiddle = false;
         (_parts, _spareParts) = (_spareParts, _parts);
         _parts.Clear();
+        // a town without middle looks bakes none, not its near looks a second time
+        _hasMiddle = _members.Values.Any(HasMiddle) || _spareParts.Values.Any(p => HasMiddle(p.Views));
         foreach (var (obj, views) in _members) BakePart(obj, views, baker, middleBaker, farBaker, shown: true);
         // members out moving keep a part, collapsed, to come back into
         foreach (var (obj, part) in _spareParts)
@@ -220,13 +221,9 @@ internal sealed class ScenePatch
     {
         int near = baker.VertexCount, middle = middleBaker.VertexCount, far = farBaker.VertexCount;
         AddLooks(baker, views, Look.Near);
-        AddLooks(middleBaker, views, Look.Middle);
+        if (_hasMiddle) AddLooks(middleBaker, views, Look.Middle);
         AddLooks(farBaker, views, Look.Far);
-        foreach (var v in views)
-        {
-            _hasFar |= v.Mesh is not null && v.FarMesh is not null;
-            _hasMiddle |= v.Mesh is not null && v.MiddleMesh is not null;
-        }
+        foreach (var v in views) _hasFar |= v.Mesh is not null && v.FarMesh is not null;
         var part = new PatchPart(views, (near, baker.VertexCount - near), (middle, middleBaker.VertexCount - middle), (far, farBaker.VertexCount - far)) { Shown = shown };
         _parts[obj] = part;
         if (shown)
@@ -240,6 +237,8 @@ internal sealed class ScenePatch
     }
 
     private enum Look { Near, Middle, Far }
+
+    private static bool HasMiddle(MeshView[] views) => views.Any(v => v.Mesh is not null && v.MiddleMesh is not null);
 
     // a member without a middle look shows its near one until its far one
     private static void AddLooks(MeshBaker baker, MeshView[] views, Look look)
