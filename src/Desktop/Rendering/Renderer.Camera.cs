@@ -98,17 +98,17 @@ internal sealed partial class Renderer
         foreach (var (_, i) in _opaqueOrder)
         {
             var d = _drawables[i];
-            var far = IsFar(d, cam, camPos);
-            if (far) _farDraws++;
-            var subs = _meshes.Get(far ? d.View.FarMesh! : d.View.Mesh!);
+            var look = LookOf(d, cam, camPos);
+            if (look != ViewLook.Near) _farDraws++;
+            var subs = _meshes.Get(d.View.MeshOf(look)!);
             for (var s = 0; s < subs.Length; s++)
             {
-                var mat = SlotMaterial(d.View, s, far);
+                var mat = SlotMaterial(d.View, s, look);
                 if (mat is null) continue;
                 if (mat.Transparent)
                 {
                     var dist = cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos);
-                    _transparent.Add((dist, i, s, far));
+                    _transparent.Add((dist, i, s, look));
                 }
                 else DrawSlot(d, subs[s], mat);
             }
@@ -120,15 +120,16 @@ internal sealed partial class Renderer
         if (_transparent.Count == 0) return;
         // far to near
         _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (_, i, s, far) in _transparent)
+        foreach (var (_, i, s, look) in _transparent)
         {
             var d = _drawables[i];
-            DrawSlot(d, _meshes.Get(far ? d.View.FarMesh! : d.View.Mesh!)[s], SlotMaterial(d.View, s, far)!);
+            DrawSlot(d, _meshes.Get(d.View.MeshOf(look)!)[s], SlotMaterial(d.View, s, look)!);
         }
     }
 
-    private static bool IsFar(in Drawable d, GameCamera cam, Vector3 camPos) =>
-        d.View.FarMesh is not null && !cam.Orthographic && Vector3.DistanceSquared(d.Center, camPos) > d.View.FarDistance * d.View.FarDistance;
+    // an orthographic camera always takes the near look
+    private static ViewLook LookOf(in Drawable d, GameCamera cam, Vector3 camPos) =>
+        cam.Orthographic ? ViewLook.Near : d.View.LookFrom(Vector3.DistanceSquared(d.Center, camPos));
 
     private void DrawStripsAndParticles(GameCamera cam)
     {
@@ -145,9 +146,9 @@ internal sealed partial class Renderer
     }
 
     /// <summary>The material of a sub-mesh: its own slot; white when the view has none at all.</summary>
-    private Material? SlotMaterial(MeshView view, int slot, bool far)
+    private Material? SlotMaterial(MeshView view, int slot, ViewLook look)
     {
-        var mats = far && view.FarMaterials is { } farMats ? farMats : view.Materials;
+        var mats = view.MaterialsOf(look);
         if (mats.Length == 0) return _fallbackMaterial;
         return slot < mats.Length ? mats[slot] : null;
     }

@@ -27,7 +27,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private readonly List<LineStrip> _lineStrips = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly List<GameCamera> _cameras = new();
-    private readonly List<(float Distance, int Drawable, int Slot, bool Far)> _transparent = new();
+    private readonly List<(float Distance, int Drawable, int Slot, ViewLook Look)> _transparent = new();
 
     /// <summary>A mesh view gathered for this frame, with its world matrix and bounding sphere.</summary>
     private readonly record struct Drawable(MeshView View, Matrix4x4 World, Vector3 Center, float Radius, bool Mirrored);
@@ -147,6 +147,7 @@ internal sealed unsafe partial class Renderer : IDisposable
                 case MeshView { Mesh: { } mesh } v:
                     NoteMesh(mesh);
                     if (v.FarMesh is { } farMesh) NoteMesh(farMesh);
+                    if (v.MiddleMesh is { } middleMesh) NoteMesh(middleMesh);
                     if (v.IsActiveAndEnabled) _drawables.Add(Prepare(v));
                     break;
                 case LineStrip s when s.IsActiveAndEnabled && s.Points.Count >= 2: _lineStrips.Add(s); break;

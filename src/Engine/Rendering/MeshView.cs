@@ -26,9 +26,47 @@ public sealed class MeshView : Component
     /// <summary>World units; never far by default.</summary>
     public float FarDistance { get; set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// A look between the near and the far one, drawn instead while a perspective camera is farther
+    /// than <see cref="MiddleDistance"/> but not beyond <see cref="FarDistance"/> (or has no far look),
+    /// with <see cref="MiddleMaterials"/> (or the same slots when null).
+    /// </summary>
+    public Mesh? MiddleMesh { get; set; }
+
+    public Material[]? MiddleMaterials { get; set; }
+
+    /// <summary>World units; never middle by default.</summary>
+    public float MiddleDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The simplest look this view has for a perspective camera <paramref name="distanceSquared"/> (squared world units) away.</summary>
+    public ViewLook LookFrom(float distanceSquared)
+    {
+        if (FarMesh is not null && distanceSquared > FarDistance * FarDistance) return ViewLook.Far;
+        return MiddleMesh is not null && distanceSquared > MiddleDistance * MiddleDistance ? ViewLook.Middle : ViewLook.Near;
+    }
+
+    /// <summary>The mesh drawn for <paramref name="look"/> (one <see cref="LookFrom"/> gave).</summary>
+    public Mesh? MeshOf(ViewLook look) => look switch
+    {
+        ViewLook.Far => FarMesh,
+        ViewLook.Middle => MiddleMesh,
+        _ => Mesh,
+    };
+
+    /// <summary>The material slots of <paramref name="look"/>: its own, or the near ones.</summary>
+    public Material[] MaterialsOf(ViewLook look) => look switch
+    {
+        ViewLook.Far => FarMaterials ?? Materials,
+        ViewLook.Middle => MiddleMaterials ?? Materials,
+        _ => Materials,
+    };
+
     /// <summary>Drawn with shadows-free simple lighting when false (the default look); flat when true.</summary>
     public bool CastsShadow { get; set; }
 
     /// <summary>Was inside an enabled camera's view at the last visibility check.</summary>
     public bool IsVisible { get; internal set; }
 }
+
+/// <summary>Which of a mesh view's looks is drawn.</summary>
+public enum ViewLook : byte { Near, Middle, Far }

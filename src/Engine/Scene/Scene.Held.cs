@@ -5,7 +5,7 @@ public sealed partial class Scene
 {
     /// <summary>
     /// Adds every mesh and picture the scene holds: the meshes of every mesh view, shown or not (a
-    /// house drawn from a merged patch may be knocked out of it any moment), near and far looks,
+    /// house drawn from a merged patch may be knocked out of it any moment), near, middle and far looks,
     /// their materials' pictures, the canvas pictures, and the preloads of the scene's templates.
     /// </summary>
     public void CollectHeld(ISet<Mesh> meshes, ISet<Texture> textures)
@@ -19,8 +19,10 @@ public sealed partial class Scene
                 case MeshView v:
                     if (v.Mesh is not null) meshes.Add(v.Mesh);
                     if (v.FarMesh is not null) meshes.Add(v.FarMesh);
+                    if (v.MiddleMesh is not null) meshes.Add(v.MiddleMesh);
                     AddPictures(v.Materials, textures);
                     if (v.FarMaterials is not null) AddPictures(v.FarMaterials, textures);
+                    if (v.MiddleMaterials is not null) AddPictures(v.MiddleMaterials, textures);
                     break;
                 case CanvasWidget { Picture: { } p }:
                     textures.Add(p);

@@ -31,9 +31,9 @@ internal sealed class DrawnTriangles : IEquatable<DrawnTriangles>
         return drawn;
     }
 
-    /// <summary>What the view shows, near or from far away.</summary>
-    public static DrawnTriangles Of(MeshView view, bool far = false) =>
-        Of(far ? view.FarMesh ?? view.Mesh : view.Mesh, view.Transform.LocalToWorld);
+    /// <summary>What the view shows in <paramref name="look"/> (its near look when it has no such look).</summary>
+    public static DrawnTriangles Of(MeshView view, ViewLook look = ViewLook.Near) =>
+        Of(view.MeshOf(look) ?? view.Mesh, view.Transform.LocalToWorld);
 
     /// <summary>Indices of the triangles the mesh draws.</summary>
     public static int Indices(Mesh? mesh) => 3 * Of(mesh, Matrix4x4.Identity).Count;

@@ -21,11 +21,12 @@ public static class Game1Scene
         var c = s.C;
         c._debp = s.Ctrl.Add<_DebugPointer>();
         c.cam = PlayScenePieces.OverheadCamera(scene, StartHeight, FieldOfView);
-        RoadScene.Field(scene, s, FieldOfView);
+        RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Field);
         s.Info.pre_touchLineRenderer = PlayTemplates.Trail();
         c.preRoad = PlayTemplates.Roads();
         c.ll = PlayScenePieces.Preview(scene);
-        RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
+        // a patch takes the middle look as a whole once all of it is a street away
+        RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs).middleDistance = PlayTemplates.Field.MiddleDistance;
         Buttons(scene, c, s.Ctrl);
         RoadScene.Finish(scene, c, s.Ctrl, PlayMenu.Items(
             new("menu erase roads", "PushMenuBtnEraseRoad", Icons.Get(IconKind.EraseRoads)),

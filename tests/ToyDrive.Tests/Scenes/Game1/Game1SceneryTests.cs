@@ -41,18 +41,63 @@ public class Game1SceneryTests
     }
 
     [Fact]
-    public void MergedPatches_CarrySimplerLooks_ForACameraHighAbove()
+    public void MergedPatches_CarrySimplerLooks_ForTheCarAStreetAway_AndACameraHighAbove()
+    {
+        var k = new Game1Kit().ToOverhead();
+        k.Press(k.C.btnTouch!);
+        k.TapAt(new Vector3(-9, 0, 6));
+        k.TapAt(new Vector3(9, 0, -6));
+        var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
+        Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 2, 5f));
+        var patch = scenery.Object.Children.Select(c => c.Get<MeshView>()!).Single(v => v.Mesh is not null);
+        // no house takes its middle look nearer than its own would: the camera is farther from each than from the patch's centre less the gap
+        var (min, max) = patch.Mesh!.Bounds;
+        foreach (var house in k.C.objs)
+        {
+            var (hMin, hMax) = house.GetInChildren<MeshView>()!.Mesh!.Bounds;
+            var houseCentre = Vector3.Transform((hMin + hMax) / 2, house.GetInChildren<MeshView>()!.Transform.LocalToWorld);
+            Assert.True(patch.MiddleDistance >= PlayTemplates.Field.MiddleDistance + Vector3.Distance((min + max) / 2, houseCentre) - 1e-3f);
+        }
+        Assert.NotNull(patch.FarMesh);
+        Assert.NotNull(patch.MiddleMesh);
+        Assert.True(patch.FarMesh!.Vertices.Length < patch.MiddleMesh!.Vertices.Length);
+        Assert.True(patch.MiddleMesh.Vertices.Length < patch.Mesh!.Vertices.Length);
+        Assert.Equal(patch.FarMaterials!.Length, patch.FarMesh.SubMeshCount);
+        Assert.Equal(patch.MiddleMaterials!.Length, patch.MiddleMesh.SubMeshCount);
+        // the whole patch is at least as far as each house's own look asks
+        Assert.True(patch.MiddleDistance > PlayTemplates.Field.MiddleDistance);
+        Assert.True(patch.FarDistance > PlayTemplates.FarDistance);
+        Assert.True(patch.MiddleDistance < patch.FarDistance);
+    }
+
+    [Fact]
+    public void FieldObjects_SeenFromTheCarOrFromAbove_TakeThreeLooksOfOneDrawEach_AllHeldWithTheScene()
     {
         var k = new Game1Kit().ToOverhead();
         k.Press(k.C.btnTouch!);
         k.TapAt(new Vector3(6, 0, 6));
-        var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
-        Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 1, 5f));
-        var patch = scenery.Object.Children.Select(c => c.Get<MeshView>()!).Single(v => v.Mesh is not null);
-        Assert.NotNull(patch.FarMesh);
-        Assert.True(patch.FarMesh!.Vertices.Length < patch.Mesh!.Vertices.Length);
-        Assert.Equal(patch.FarMaterials!.Length, patch.FarMesh.SubMeshCount);
-        Assert.True(patch.FarDistance > PlayTemplates.FarDistance);
+        k.Press(k.C.btnTouch!);
+        k.TapAt(new Vector3(-6, 0, 6));
+        k.Host.Frame();
+        var held = new HashSet<Mesh>();
+        k.Host.Scene.CollectHeld(held, new HashSet<Texture>());
+        var car = k.C.cars[0].Object.GetInChildren<MeshView>()!;
+        foreach (var v in k.C.objs.Select(o => o.GetInChildren<MeshView>()!).Append(car))
+        {
+            Assert.Single(v.Materials);
+            Assert.Equal(PlayTemplates.Field.MiddleDistance, v.MiddleDistance);
+            Assert.Equal(PlayTemplates.FarDistance, v.FarDistance);
+            Assert.True(v.MiddleMesh!.TotalIndexCount < v.Mesh!.TotalIndexCount, v.Object.Parent!.Name);
+            Assert.True(v.FarMesh!.TotalIndexCount <= v.MiddleMesh.TotalIndexCount, v.Object.Parent!.Name);
+            Assert.Contains(v.Mesh, held);
+            Assert.Contains(v.MiddleMesh, held);
+            Assert.Contains(v.FarMesh, held);
+        }
+        // every model's looks go up with the scene, so the first car called or house placed never waits
+        var model = ToyDrive.Game.Content.ToyModels.House(1);
+        Assert.Contains(model.Joined.Middle, k.Host.Scene.Preloads.Meshes);
+        Assert.Contains(model.Joined.Far, k.Host.Scene.Preloads.Meshes);
+        k.Host.ThrowIfErrors();
     }
 
     [Fact]
@@ -94,12 +139,12 @@ public class Game1SceneryTests
         k.Host.ThrowIfErrors();
     }
 
-    // near and far, as the camera may see them
-    private sealed record Looks(DrawnTriangles Near, DrawnTriangles Far)
+    // near, middle and far, as the camera may see them
+    private sealed record Looks(DrawnTriangles Near, DrawnTriangles Middle, DrawnTriangles Far)
     {
-        public static Looks Of(MeshView v) => new(DrawnTriangles.Of(v), DrawnTriangles.Of(v, far: true));
-        public static Looks operator +(Looks a, Looks b) => new(a.Near + b.Near, a.Far + b.Far);
-        public static Looks operator -(Looks a, Looks b) => new(a.Near - b.Near, a.Far - b.Far);
+        public static Looks Of(MeshView v) => new(DrawnTriangles.Of(v), DrawnTriangles.Of(v, ViewLook.Middle), DrawnTriangles.Of(v, ViewLook.Far));
+        public static Looks operator +(Looks a, Looks b) => new(a.Near + b.Near, a.Middle + b.Middle, a.Far + b.Far);
+        public static Looks operator -(Looks a, Looks b) => new(a.Near - b.Near, a.Middle - b.Middle, a.Far - b.Far);
     }
 
     private static int PatchIndices(MergedScenery scenery, string prefix) =>

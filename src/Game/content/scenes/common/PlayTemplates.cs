@@ -40,6 +40,15 @@ public static class PlayTemplates
             (false, true) => m.Middle,
             _ => m.Far,
         };
+
+        /// <summary>
+        /// From how far away the middle look is drawn before the far one takes over at
+        /// <see cref="Distance"/>; never when the simpler look is the middle one already.
+        /// </summary>
+        public float MiddleDistance { get; init; } = float.PositiveInfinity;
+
+        /// <summary>The middle look drawn between <see cref="MiddleDistance"/> and <see cref="Distance"/>, or null.</summary>
+        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : JoinPaint ? m.Joined.Middle : m.Middle;
     }
 
     /// <summary>For a field seen from above: the coarsest look, past the overhead camera's usual heights.</summary>
@@ -51,6 +60,12 @@ public static class PlayTemplates
     /// draw a model, for the whole town drops into place at the start, every object on its own.
     /// </summary>
     public static readonly Look Street = new(25f, Middle: true, JoinPaint: true);
+
+    /// <summary>
+    /// For a field seen both from above and from the car: the middle look from a street away, the
+    /// coarse one past the overhead camera's usual heights, and one draw a model.
+    /// </summary>
+    public static readonly Look Field = new(FarDistance, Middle: false, JoinPaint: true) { MiddleDistance = Street.Distance };
 
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
@@ -69,6 +84,7 @@ public static class PlayTemplates
         var (mesh, materials) = look.Near(m);
         into.Add(mesh, materials);
         into.Add(look.Simpler(m), materials);
+        if (look.Between(m) is { } middle) into.Add(middle, materials);
     }
 
     public static Prefab[] Cars(Look? look = null) =>
@@ -162,6 +178,8 @@ public static class PlayTemplates
         (view.Mesh, view.Materials) = look.Near(model);
         view.FarMesh = look.Simpler(model);
         view.FarDistance = look.Distance;
+        view.MiddleMesh = look.Between(model);
+        view.MiddleDistance = look.MiddleDistance;
     }
 
     /// <summary>Road holders: one with a white marking, one with a yellow one.</summary>

@@ -55,9 +55,10 @@ public sealed class MergedScenery : Component
     private readonly List<ScenePatch> _roadPatches = new();
     // patches with a member still falling this frame
     private readonly HashSet<ScenePatch> _riding = new();
-    // one pair for every patch: a patch is rebuilt each time a car knocks one of its objects, and
+    // one set for every patch: a patch is rebuilt each time a car knocks one of its objects, and
     // buffers of a patch's size held by each patch would cost megabytes apiece
     private readonly MeshBaker _baker = new();
+    private readonly MeshBaker _middleBaker = new();
     private readonly MeshBaker _farBaker = new();
 
     private sealed class Member
@@ -100,7 +101,7 @@ public sealed class MergedScenery : Component
         var budget = joinVerticesPerFrame;
         // a patch riding down cannot wait: its members would stand still in the air on their own
         foreach (var p in _patches.Values)
-            if (p.RebuildIfDirty(_baker, _farBaker, joinNow: budget > 0 || p.Lift != 0f)) budget -= p.VertexCount;
+            if (p.RebuildIfDirty(_baker, _middleBaker, _farBaker, joinNow: budget > 0 || p.Lift != 0f)) budget -= p.VertexCount;
     }
 
     private void MergeRoads()
@@ -124,7 +125,7 @@ public sealed class MergedScenery : Component
             }
             _mergedRoads[road] = _roadPatches[^1];
         }
-        foreach (var p in _roadPatches) p.RebuildIfDirty(_baker, _farBaker);
+        foreach (var p in _roadPatches) p.RebuildIfDirty(_baker, _middleBaker, _farBaker);
     }
 
     // an erased road leaves at once: its views go with it, the patch must not keep drawing it
@@ -146,8 +147,15 @@ public sealed class MergedScenery : Component
     /// </summary>
     public float farDistance = PlayTemplates.FarDistance;
 
+    /// <summary>From how far away the members' middle looks begin, when they have one (the patch adds the reach of its bounds).</summary>
+    public float middleDistance = float.PositiveInfinity;
+
     private ScenePatch NewPatch(string name) =>
-        new(Scene.CreateObject(name, Object).Add<MeshView>(), name) { MemberFarDistance = farDistance };
+        new(Scene.CreateObject(name, Object).Add<MeshView>(), name)
+        {
+            MemberFarDistance = farDistance,
+            MemberMiddleDistance = middleDistance,
+        };
 
     private void Watch(SceneObject obj, double now)
     {

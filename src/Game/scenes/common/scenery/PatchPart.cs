@@ -3,34 +3,45 @@ using ToyDrive.Engine;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// One member's share of a patch's baked meshes: its vertex ranges in the near and far looks, and
+/// One member's share of a patch's baked meshes: its vertex ranges in the near, middle and far looks, and
 /// its views' meshes and materials as they were baked. While the member moves its ranges are
 /// collapsed and kept for it; it can be written back into them as long as its views still show what
 /// was baked (the same vertices in the same order).
 /// </summary>
 internal sealed class PatchPart
 {
-    private readonly (Mesh? Mesh, int Version, Material[] Materials, Mesh? Far, int FarVersion, Material[]? FarMaterials)[] _baked;
+    private readonly (Look Near, Look Middle, Look Far)[] _baked;
 
-    public PatchPart(MeshView[] views, int near, int nearCount, int far, int farCount)
+    // one view's mesh of one look as baked, with its version and slots
+    private readonly record struct Look(Mesh? Mesh, int Version, Material[]? Materials)
+    {
+        public static Look Of(Mesh? mesh, Material[]? materials) => new(mesh, mesh?.Version ?? 0, materials is null ? null : [.. materials]);
+
+        public bool Changed(Mesh? now) => !ReferenceEquals(now, Mesh) || (Mesh is not null && Mesh.Version != Version);
+
+        public bool SameSlots(Material[]? now) => (now is null) == (Materials is null) && (now is null || now.SequenceEqual(Materials!));
+    }
+
+    public PatchPart(MeshView[] views, (int Start, int Count) near, (int Start, int Count) middle, (int Start, int Count) far)
     {
         Views = views;
-        Near = near;
-        NearCount = nearCount;
-        Far = far;
-        FarCount = farCount;
+        (Near, NearCount) = near;
+        (Middle, MiddleCount) = middle;
+        (Far, FarCount) = far;
         Vertices = ModelVertices(views);
-        _baked = new (Mesh?, int, Material[], Mesh?, int, Material[]?)[views.Length];
+        _baked = new (Look, Look, Look)[views.Length];
         for (var i = 0; i < views.Length; i++)
         {
             var v = views[i];
-            _baked[i] = (v.Mesh, v.Mesh?.Version ?? 0, [.. v.Materials], v.FarMesh, v.FarMesh?.Version ?? 0, v.FarMaterials is null ? null : [.. v.FarMaterials]);
+            _baked[i] = (Look.Of(v.Mesh, v.Materials), Look.Of(v.MiddleMesh, v.MiddleMaterials), Look.Of(v.FarMesh, v.FarMaterials));
         }
     }
 
     public MeshView[] Views { get; }
     public int Near { get; }
     public int NearCount { get; }
+    public int Middle { get; }
+    public int MiddleCount { get; }
     public int Far { get; }
     public int FarCount { get; }
 
@@ -47,10 +58,9 @@ internal sealed class PatchPart
     {
         for (var i = 0; i < Views.Length; i++)
         {
-            var (mesh, version, _, far, farVersion, _) = _baked[i];
+            var (near, middle, far) = _baked[i];
             var v = Views[i];
-            if (!ReferenceEquals(v.Mesh, mesh) || (mesh is not null && mesh.Version != version)) return true;
-            if (!ReferenceEquals(v.FarMesh, far) || (far is not null && far.Version != farVersion)) return true;
+            if (near.Changed(v.Mesh) || middle.Changed(v.MiddleMesh) || far.Changed(v.FarMesh)) return true;
         }
         return false;
     }
@@ -61,10 +71,9 @@ internal sealed class PatchPart
         if (views.Length != Views.Length || MeshChanged()) return false;
         for (var i = 0; i < views.Length; i++)
         {
-            var (_, _, materials, _, _, farMaterials) = _baked[i];
-            if (!ReferenceEquals(views[i], Views[i]) || !views[i].Materials.SequenceEqual(materials)) return false;
-            var nowFar = views[i].FarMaterials;
-            if ((nowFar is null) != (farMaterials is null) || (nowFar is not null && !nowFar.SequenceEqual(farMaterials!))) return false;
+            var (near, middle, far) = _baked[i];
+            var v = views[i];
+            if (!ReferenceEquals(v, Views[i]) || !near.SameSlots(v.Materials) || !middle.SameSlots(v.MiddleMaterials) || !far.SameSlots(v.FarMaterials)) return false;
         }
         return true;
     }

@@ -24,6 +24,9 @@ internal sealed class ScenePatch
     // the members' simpler looks, for a camera far away; not drawn while no member has one
     private readonly Mesh _farMesh;
     private bool _hasFar;
+    // the members' middle looks, for a camera a street away; likewise
+    private readonly Mesh _middleMesh;
+    private bool _hasMiddle;
     // joined: drawn from the patch, waiting to come back into their parts, or waiting to be baked in
     private readonly Dictionary<SceneObject, MeshView[]> _members = new();
     // joined, not baked yet: their own views still draw them
@@ -63,12 +66,20 @@ internal sealed class ScenePatch
         }
     }
 
+    /// <summary>
+    /// How far from a member its own middle look begins. The patch draws the members' middle looks
+    /// once the camera is that far plus the reach of its baked bounds from their centre, so no member
+    /// takes it nearer than its own would (and short of <see cref="FarDistance"/>).
+    /// </summary>
+    public float MemberMiddleDistance { get; init; } = float.PositiveInfinity;
+
     public ScenePatch(MeshView view, string name)
     {
         _view = view;
         // only ever drawn: the backend may let the arrays go once they are uploaded
         _mesh = new Mesh(name) { KeepCpuCopy = false };
         _farMesh = new Mesh(name + " far") { KeepCpuCopy = false };
+        _middleMesh = new Mesh(name + " middle") { KeepCpuCopy = false };
     }
 
     public int Count => _members.Count;
@@ -128,6 +139,7 @@ internal sealed class ScenePatch
         if (!_parts.TryGetValue(obj, out var part) || !part.Shown) return;
         Collapse(_mesh, part.Near, part.NearCount);
         if (_hasFar) Collapse(_farMesh, part.Far, part.FarCount);
+        if (_hasMiddle) Collapse(_middleMesh, part.Middle, part.MiddleCount);
         part.Shown = false;
     }
 
@@ -141,31 +153,36 @@ internal sealed class ScenePatch
         _view.Mesh = null;
         _view.FarMesh = null;
         _view.FarMaterials = null;
+        _view.MiddleMesh = null;
+        _view.MiddleMaterials = null;
     }
 
     /// <summary>
     /// Writes members that came back into their parts, then bakes the patch again if it must, or if
-    /// members wait and <paramref name="joinNow"/>, with the scenery's two bakers (near and far looks);
-    /// the members drawn from the patch stop drawing themselves. Returns whether it baked the whole patch.
+    /// members wait and <paramref name="joinNow"/>, with the scenery's bakers (near, middle and far
+    /// looks); the members drawn from the patch stop drawing themselves. Returns whether it baked the whole patch.
     /// </summary>
-    public bool RebuildIfDirty(MeshBaker baker, MeshBaker farBaker, bool joinNow = true)
+    public bool RebuildIfDirty(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker, bool joinNow = true)
     {
-        WriteBackReturning(baker, farBaker);
+        WriteBackReturning(baker, middleBaker, farBaker);
         if (!MustRebuild && !(joinNow && HasJoining)) return false;
-        Bake(baker, farBaker);
+        Bake(baker, middleBaker, farBaker);
         return true;
     }
 
-    private void WriteBackReturning(MeshBaker baker, MeshBaker farBaker)
+    private void WriteBackReturning(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker)
     {
         foreach (var obj in _returning)
         {
             var part = _parts[obj];
             baker.Clear();
-            AddLooks(baker, part.Views, far: false, _lift);
+            AddLooks(baker, part.Views, Look.Near, _lift);
             farBaker.Clear();
-            if (_hasFar) AddLooks(farBaker, part.Views, far: true, _lift);
-            if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0))
+            if (_hasFar) AddLooks(farBaker, part.Views, Look.Far, _lift);
+            middleBaker.Clear();
+            if (_hasMiddle) AddLooks(middleBaker, part.Views, Look.Middle, _lift);
+            if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0)
+                || middleBaker.VertexCount != (_hasMiddle ? part.MiddleCount : 0))
             {
                 // not what was baked after all: the whole patch again
                 _dirty = true;
@@ -173,54 +190,62 @@ internal sealed class ScenePatch
             }
             baker.WriteVerticesTo(_mesh, part.Near);
             if (_hasFar) farBaker.WriteVerticesTo(_farMesh, part.Far);
+            if (_hasMiddle) middleBaker.WriteVerticesTo(_middleMesh, part.Middle);
             foreach (var v in part.Views) v.Enabled = false;
             part.Shown = true;
         }
         _returning.Clear();
     }
 
-    private void Bake(MeshBaker baker, MeshBaker farBaker)
+    private void Bake(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker)
     {
         _dirty = false;
         _joining.Clear();
         _returning.Clear();
         baker.Clear();
+        middleBaker.Clear();
         farBaker.Clear();
         _hasFar = false;
         (_parts, _spareParts) = (_spareParts, _parts);
         _parts.Clear();
-        foreach (var (obj, views) in _members) BakePart(obj, views, baker, farBaker, shown: true);
+        // a town without middle looks bakes none, not its near looks a second time
+        _hasMiddle = _members.Values.Any(HasMiddle) || _spareParts.Values.Any(p => HasMiddle(p.Views));
+        foreach (var (obj, views) in _members) BakePart(obj, views, baker, middleBaker, farBaker, shown: true);
         // members out moving keep a part, collapsed, to come back into
         foreach (var (obj, part) in _spareParts)
-            if (!_members.ContainsKey(obj) && !obj.IsDestroyed) BakePart(obj, part.Views, baker, farBaker, shown: false);
+            if (!_members.ContainsKey(obj) && !obj.IsDestroyed) BakePart(obj, part.Views, baker, middleBaker, farBaker, shown: false);
         _spareParts.Clear();
         _vertexCount = _parts.Values.Sum(p => p.Vertices);
         baker.WriteTo(_mesh, out var materials);
         _view.Materials = materials;
-        var (min, max) = _mesh.Bounds;
-        _view.FarDistance = MemberFarDistance + Vector3.Distance(min, max) * 0.5f;
         _view.Mesh = _parts.Count == 0 ? null : _mesh;
-        if (_hasFar)
-        {
-            farBaker.WriteTo(_farMesh, out var farMaterials);
-            _view.FarMesh = _farMesh;
-            _view.FarMaterials = farMaterials;
-        }
-        else
-        {
-            _farMesh.Clear();
-            _view.FarMesh = null;
-            _view.FarMaterials = null;
-        }
+        (_view.FarMesh, _view.FarMaterials) = Simpler(_hasFar, farBaker, _farMesh);
+        (_view.MiddleMesh, _view.MiddleMaterials) = Simpler(_hasMiddle, middleBaker, _middleMesh);
+        var (min, max) = _mesh.Bounds;
+        _view.FarDistance = MemberFarDistance + (max - min).Length() * 0.5f;
+        _view.MiddleDistance = MemberMiddleDistance + (max - min).Length() * 0.5f;
     }
 
-    private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker farBaker, bool shown)
+    // a simpler look baked, or none drawn while no member has one
+    private static (Mesh?, Material[]?) Simpler(bool has, MeshBaker baker, Mesh mesh)
     {
-        int near = baker.VertexCount, far = farBaker.VertexCount;
-        AddLooks(baker, views, far: false, _lift);
-        AddLooks(farBaker, views, far: true, _lift);
+        if (!has)
+        {
+            mesh.Clear();
+            return (null, null);
+        }
+        baker.WriteTo(mesh, out var materials);
+        return (mesh, materials);
+    }
+
+    private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker, bool shown)
+    {
+        int near = baker.VertexCount, middle = middleBaker.VertexCount, far = farBaker.VertexCount;
+        AddLooks(baker, views, Look.Near, _lift);
+        if (_hasMiddle) AddLooks(middleBaker, views, Look.Middle, _lift);
+        AddLooks(farBaker, views, Look.Far, _lift);
         foreach (var v in views) _hasFar |= v.Mesh is not null && v.FarMesh is not null;
-        var part = new PatchPart(views, near, baker.VertexCount - near, far, farBaker.VertexCount - far) { Shown = shown };
+        var part = new PatchPart(views, (near, baker.VertexCount - near), (middle, middleBaker.VertexCount - middle), (far, farBaker.VertexCount - far)) { Shown = shown };
         _parts[obj] = part;
         if (shown)
         {
@@ -228,19 +253,30 @@ internal sealed class ScenePatch
             return;
         }
         baker.Collapse(part.Near, part.NearCount);
+        middleBaker.Collapse(part.Middle, part.MiddleCount);
         farBaker.Collapse(part.Far, part.FarCount);
     }
 
-    // baked as the members will stand: the patch's lift is added back when it is drawn
-    private static void AddLooks(MeshBaker baker, MeshView[] views, bool far, float lift)
+    private enum Look { Near, Middle, Far }
+
+    private static bool HasMiddle(MeshView[] views) => views.Any(v => v.Mesh is not null && v.MiddleMesh is not null);
+
+    // a member without a middle look shows its near one until its far one; baked as the members
+    // will stand: the patch's lift is added back when it is drawn
+    private static void AddLooks(MeshBaker baker, MeshView[] views, Look look, float lift)
     {
         var down = Matrix4x4.CreateTranslation(0f, -lift, 0f);
         foreach (var v in views)
         {
             if (v.Mesh is null) continue;
             var world = v.Transform.LocalToWorld * down;
-            if (!far) baker.Add(v.Mesh, v.Materials, world);
-            else baker.Add(v.FarMesh ?? v.Mesh, v.FarMesh is null ? v.Materials : v.FarMaterials ?? v.Materials, world);
+            var (mesh, materials) = look switch
+            {
+                Look.Far when v.FarMesh is not null => (v.FarMesh, v.FarMaterials ?? v.Materials),
+                Look.Middle when v.MiddleMesh is not null => (v.MiddleMesh, v.MiddleMaterials ?? v.Materials),
+                _ => (v.Mesh, v.Materials),
+            };
+            baker.Add(mesh, materials, world);
         }
     }
 
