@@ -21,15 +21,17 @@ public static partial class Game6Templates
 
     private static readonly Color[] ConeColours = [Palette.Orange, Palette.Pink, Palette.Sky];
 
+    // the cone model repainted once per colour, so each colour joins into one draw of its own
+    private static readonly Lazy<Model[]> ConeModels = new(() => ConeColours.Select(Repainted(ToyModels.Cone(), "cone")).ToArray());
+
     /// <summary>Cones in orange, pink and sky blue.</summary>
     public static Prefab[] Cones() =>
-        ConeColours.Select((c, i) => new Prefab("cone " + i, scene => Cone(scene, c))).ToArray();
+        ConeColours.Select((_, i) => new Prefab("cone " + i, scene => Cone(scene, ConeModels.Value[i]))).ToArray();
 
-    private static SceneObject Cone(Scene scene, Color colour)
+    private static SceneObject Cone(Scene scene, Model model)
     {
         var o = scene.CreateObject("cone");
-        var view = Visual(scene, o, ToyModels.Cone(), ConeScale);
-        view.Materials[0] = ToyMaterials.Paint(colour);
+        Visual(scene, o, model, ConeScale);
         Box(o, new Vector3(0.7f, 1f, 0.7f) * ConeScale, new Vector3(0, 0.5f * ConeScale, 0));
         Body(o, 0.6f);
         o.Add<Objs6>();
@@ -97,9 +99,18 @@ public static partial class Game6Templates
             o.Add<RestOnFloor>().Lift = 0.5f;
             var tmk = o.Add<Objs6_tmk>();
             tmk.mats = ToyModels.BlockMaterials.ToList();
+            tmk.looks = BlockLooks.Value[i].Select(JoinedLook).ToList();
             tmk.view = view;
             return o;
         })).ToArray();
+
+    // every block shape in every block colour, each joined into one draw
+    private static readonly Lazy<Model[][]> BlockLooks = new(() => Enumerable.Range(0, ToyModels.BlockCount)
+        .Select(i => ToyModels.BlockMaterials.Select(m => m.Color).Select(Repainted(ToyModels.Block(i), "block " + i)).ToArray()).ToArray());
+
+    /// <summary>The model with its slot 0 painted each colour in turn (same mesh, a fresh material).</summary>
+    private static Func<Color, int, Model> Repainted(Model model, string name) => (colour, i) =>
+        new Model($"{name} paint {i}", model.Mesh, [ToyMaterials.Paint(colour), .. model.Materials.Skip(1)]);
 
     /// <summary>The balloon on its weight, bobbing gently; it bounces cars away with a burst of stars.</summary>
     public static Prefab[] Balloons() =>

@@ -24,9 +24,12 @@ public static partial class Game6Templates
     public static Prefab[] Cars() =>
         Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("toy car " + i, scene => Car(scene, ToyModels.Car(i)))).ToArray();
 
+    // the room's cars never swap a slot (no police lamp flashes here), so each is one draw
+    private static readonly PlayTemplates.Look CarLook = PlayTemplates.Overhead with { JoinPaint = true };
+
     private static SceneObject Car(Scene scene, Model model)
     {
-        var o = PlayTemplates.CarBody(scene, model);
+        var o = PlayTemplates.CarBody(scene, model, CarLook);
         var body = o.Get<BoxCollider>()!;
         var touch = o.Add<BoxCollider>();
         touch.IsTrigger = true;
@@ -36,14 +39,22 @@ public static partial class Game6Templates
         return o;
     }
 
-    /// <summary>A child "body" drawing the model at <paramref name="scale"/>, raised by <paramref name="lift"/>: the picture never stretches the colliders.</summary>
+    /// <summary>
+    /// A child "body" drawing the model at <paramref name="scale"/>, raised by <paramref name="lift"/>: the picture never stretches the colliders.
+    /// Without <paramref name="ownMaterials"/> its plain paints are joined into one draw, since nothing in the room repaints a shared slot.
+    /// </summary>
     private static MeshView Visual(Scene scene, SceneObject root, Model model, float scale, float lift = 0f, bool ownMaterials = false)
     {
         var v = scene.CreateObject("body", root);
         v.Transform.LocalPosition = new Vector3(0, lift, 0);
         v.Transform.LocalScale = new Vector3(scale);
-        return model.AttachTo(v, ownMaterials);
+        if (ownMaterials) return model.AttachTo(v, ownMaterials: true);
+        var view = v.Add<MeshView>();
+        (view.Mesh, view.Materials) = JoinedLook(model);
+        return view;
     }
+
+    private static (Mesh Mesh, Material[] Materials) JoinedLook(Model model) => (model.Joined.Near, model.Joined.Materials.ToArray());
 
     /// <summary>
     /// The fastest a toy flies, units per second: a car's solid body shoving a toy hard (at full
