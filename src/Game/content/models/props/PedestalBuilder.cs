@@ -9,9 +9,14 @@ internal static class PedestalBuilder
     {
         var b = new MeshBuilder(2);
         b.Slot = 1;
-        b.Cylinder(Vector3.Zero, 1.55f, 1.5f, 0.12f, 20);
+        Disc(b, 0f, 1.55f, 1.5f, 0.12f);
         b.Slot = 0;
-        b.Cylinder(new Vector3(0, 0.12f, 0), 1.45f, 1.4f, 0.08f, 20);
+        Disc(b, 0.12f, 1.45f, 1.4f, 0.08f);
         return new Model("pedestal", b.ToMesh("pedestal"), [ToyMaterials.Paint(Palette.Cream), ToyMaterials.Paint(Palette.Sky)]);
     }
+
+    // a round side shaded smooth and a top; the foot is never seen (it stands on the ground or on the rim)
+    private static void Disc(MeshBuilder b, float y, float radiusBottom, float radiusTop, float height) =>
+        b.Loft([new LoftRing(y, Rings.Circle(radiusBottom, 20)), new LoftRing(y + height, Rings.Circle(radiusTop, 20))],
+            capBottom: false, smooth: true);
 }

@@ -108,9 +108,9 @@ public static partial class Game6Templates
     private static readonly Lazy<Model[][]> BlockLooks = new(() => Enumerable.Range(0, ToyModels.BlockCount)
         .Select(i => ToyModels.BlockMaterials.Select(m => m.Color).Select(Repainted(ToyModels.Block(i), "block " + i)).ToArray()).ToArray());
 
-    /// <summary>The model with its slot 0 painted each colour in turn (same mesh, a fresh material).</summary>
+    /// <summary>The model with its slot 0 painted each colour in turn.</summary>
     private static Func<Color, int, Model> Repainted(Model model, string name) => (colour, i) =>
-        new Model($"{name} paint {i}", model.Mesh, [ToyMaterials.Paint(colour), .. model.Materials.Skip(1)]);
+        model.Repainted(0, ToyMaterials.Paint(colour), $"{name} paint {i}");
 
     /// <summary>The balloon on its weight, bobbing gently; it bounces cars away with a burst of stars.</summary>
     public static Prefab[] Balloons() =>
