@@ -27,7 +27,7 @@ public class Objs6_tmk : Component
     /// <summary>The block's picture: slot 0 is its colour.</summary>
     public MeshView? view;
     /// <summary>When given, the block's whole picture in each colour of <see cref="mats"/>, in the same order, shown in place of repainting slot 0.</summary>
-    public List<(Mesh Mesh, Material[] Materials)> looks = new();
+    public List<BlockLook> looks = new();
     /// <summary>The colour picked at <see cref="Init"/>.</summary>
     public Material? colour;
     public Vector3 fstV;
@@ -43,7 +43,7 @@ public class Objs6_tmk : Component
         {
             var i = Random.Range(0, mats.Count);
             colour = mats[i];
-            if (i < looks.Count) (view.Mesh, view.Materials) = (looks[i].Mesh, looks[i].Materials.ToArray());
+            if (i < looks.Count) looks[i].ShowOn(view);
             else view.Materials[0] = colour;
         }
         Status = StatusReady;

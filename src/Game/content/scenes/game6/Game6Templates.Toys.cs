@@ -31,7 +31,7 @@ public static partial class Game6Templates
     private static SceneObject Cone(Scene scene, Model model)
     {
         var o = scene.CreateObject("cone");
-        Visual(scene, o, model, ConeScale);
+        Visual(scene, o, model, ConeScale, small: true);
         Box(o, new Vector3(0.7f, 1f, 0.7f) * ConeScale, new Vector3(0, 0.5f * ConeScale, 0));
         Body(o, 0.6f);
         o.Add<Objs6>();
@@ -93,13 +93,13 @@ public static partial class Game6Templates
         Enumerable.Range(0, ToyModels.BlockCount).Select(i => new Prefab("block " + i, scene =>
         {
             var o = scene.CreateObject("block");
-            var view = Visual(scene, o, ToyModels.Block(i), 1f);
+            var view = Visual(scene, o, ToyModels.Block(i), 1f, small: true);
             Box(o, Vector3.One, Vector3.Zero);
             Body(o, 0.5f, bounce: 0.05f, friction: 0.7f);
             o.Add<RestOnFloor>().Lift = 0.5f;
             var tmk = o.Add<Objs6_tmk>();
             tmk.mats = ToyModels.BlockMaterials.ToList();
-            tmk.looks = BlockLooks.Value[i].Select(JoinedLook).ToList();
+            tmk.looks = BlockLooks.Value[i].Select(m => Look(m, small: true)).ToList();
             tmk.view = view;
             return o;
         })).ToArray();

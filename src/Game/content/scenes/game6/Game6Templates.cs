@@ -40,21 +40,29 @@ public static partial class Game6Templates
     }
 
     /// <summary>
-    /// A child "body" drawing the model at <paramref name="scale"/>, raised by <paramref name="lift"/>: the picture never stretches the colliders.
-    /// Without <paramref name="ownMaterials"/> its plain paints are joined into one draw, since nothing in the room repaints a shared slot.
+    /// Beyond this distance from the camera the small toys that come by the dozen (cones, blocks) take
+    /// their simpler looks: there a cone covers about as many pixels as a car does at the cars' own distance.
     /// </summary>
-    private static MeshView Visual(Scene scene, SceneObject root, Model model, float scale, float lift = 0f, bool ownMaterials = false)
+    public const float SmallToyFarDistance = 35f;
+
+    /// <summary>
+    /// A child "body" drawing the model at <paramref name="scale"/>, raised by <paramref name="lift"/>: the picture never stretches the colliders.
+    /// Without <paramref name="ownMaterials"/> its plain paints are joined into one draw, since nothing in the room repaints a shared slot;
+    /// with <paramref name="small"/> it takes its simpler look from <see cref="SmallToyFarDistance"/> on.
+    /// </summary>
+    private static MeshView Visual(Scene scene, SceneObject root, Model model, float scale, float lift = 0f, bool ownMaterials = false, bool small = false)
     {
         var v = scene.CreateObject("body", root);
         v.Transform.LocalPosition = new Vector3(0, lift, 0);
         v.Transform.LocalScale = new Vector3(scale);
         if (ownMaterials) return model.AttachTo(v, ownMaterials: true);
         var view = v.Add<MeshView>();
-        (view.Mesh, view.Materials) = JoinedLook(model);
+        Look(model, small).ShowOn(view);
+        view.FarDistance = SmallToyFarDistance;
         return view;
     }
 
-    private static (Mesh Mesh, Material[] Materials) JoinedLook(Model model) => (model.Joined.Near, model.Joined.Materials.ToArray());
+    private static BlockLook Look(Model model, bool small) => new(model.Joined.Near, model.Joined.Materials.ToArray(), small ? model.Joined.Far : null);
 
     /// <summary>
     /// The fastest a toy flies, units per second: a car's solid body shoving a toy hard (at full
