@@ -27,7 +27,7 @@ public class Objs6_tmk : Component
     /// <summary>The block's picture: slot 0 is its colour.</summary>
     public MeshView? view;
     /// <summary>When given, the block's whole picture in each colour of <see cref="mats"/>, in the same order, shown in place of repainting slot 0.</summary>
-    public List<BlockLook> looks = new();
+    public List<ToyLook> looks = new();
     /// <summary>The colour picked at <see cref="Init"/>.</summary>
     public Material? colour;
     public Vector3 fstV;

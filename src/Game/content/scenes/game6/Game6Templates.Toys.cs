@@ -99,13 +99,13 @@ public static partial class Game6Templates
             o.Add<RestOnFloor>().Lift = 0.5f;
             var tmk = o.Add<Objs6_tmk>();
             tmk.mats = ToyModels.BlockMaterials.ToList();
-            tmk.looks = BlockLooks.Value[i].Select(m => Look(m, small: true)).ToList();
+            tmk.looks = BlockModels.Value[i].Select(m => Look(m, small: true)).ToList();
             tmk.view = view;
             return o;
         })).ToArray();
 
     // every block shape in every block colour, each joined into one draw
-    private static readonly Lazy<Model[][]> BlockLooks = new(() => Enumerable.Range(0, ToyModels.BlockCount)
+    private static readonly Lazy<Model[][]> BlockModels = new(() => Enumerable.Range(0, ToyModels.BlockCount)
         .Select(i => ToyModels.BlockMaterials.Select(m => m.Color).Select(Repainted(ToyModels.Block(i), "block " + i)).ToArray()).ToArray());
 
     /// <summary>The model with its slot 0 painted each colour in turn.</summary>

@@ -58,11 +58,11 @@ public static partial class Game6Templates
         if (ownMaterials) return model.AttachTo(v, ownMaterials: true);
         var view = v.Add<MeshView>();
         Look(model, small).ShowOn(view);
-        view.FarDistance = SmallToyFarDistance;
+        if (small) view.FarDistance = SmallToyFarDistance;
         return view;
     }
 
-    private static BlockLook Look(Model model, bool small) => new(model.Joined.Near, model.Joined.Materials.ToArray(), small ? model.Joined.Far : null);
+    private static ToyLook Look(Model model, bool small) => new(model.Joined.Near, model.Joined.Materials.ToArray(), small ? model.Joined.Far : null);
 
     /// <summary>
     /// The fastest a toy flies, units per second: a car's solid body shoving a toy hard (at full
