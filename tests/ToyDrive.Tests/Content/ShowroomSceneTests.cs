@@ -23,10 +23,11 @@ public class ShowroomSceneTests
         host.ThrowIfErrors();
         Assert.True(stops.Count > tour.Views.Count, "a tap did not move the tour on");
         var meshes = host.Scene.Components.OfType<MeshView>().Select(v => v.Mesh).ToHashSet();
-        for (var i = 0; i < ToyModels.CarCount; i++) Assert.Contains(ToyModels.Car(i).Mesh, meshes);
-        Assert.Contains(ToyModels.House(0).Mesh, meshes);
-        Assert.Contains(ToyModels.Tree(0).Mesh, meshes);
-        Assert.Contains(ToyModels.LaughingBall().Mesh, meshes);
+        // each model in one draw, as the games draw it
+        for (var i = 0; i < ToyModels.CarCount; i++) Assert.Contains(ToyModels.Car(i).Joined.Near, meshes);
+        Assert.Contains(ToyModels.House(0).Joined.Near, meshes);
+        Assert.Contains(ToyModels.Tree(0).Joined.Near, meshes);
+        Assert.Contains(ToyModels.LaughingBall().Joined.Near, meshes);
         // the sheets' pictures are held from the start, so the window uploads them with the scene
         var held = new HashSet<Texture>();
         host.Scene.CollectHeld(new HashSet<Mesh>(), held);

@@ -44,9 +44,12 @@ public class TowerTests
             var b = tower.Blocks[h];
             Assert.Equal(new Vector3(5, h + 0.5f, 5), b.fstV);
             Assert.True(Vector3.Distance(b.fstV, b.Transform.Position) < 0.04f, $"block {h} at {b.Transform.Position}");
-            Assert.Contains(b.view!.Materials[0], b.mats);
+            Assert.Contains(b.colour!, b.mats);
+            // one draw of the block's own look, near and far, painted in the colour it picked
+            Assert.Contains(b.colour!.Color, b.view!.Mesh!.Colors!);
+            Assert.Contains(b.colour.Color, b.view.FarMesh!.Colors!);
         }
-        Assert.True(tower.Blocks.Select(b => b.view!.Materials[0]).Distinct().Count() > 1);
+        Assert.True(tower.Blocks.Select(b => b.colour).Distinct().Count() > 1);
         k.Host.ThrowIfErrors();
     }
 

@@ -78,5 +78,16 @@ public sealed class Model
         return view;
     }
 
+    /// <summary>
+    /// The same mesh with slot <paramref name="slot"/> drawn in <paramref name="material"/>, as a model of
+    /// its own, so its joined looks carry that paint (a cone or a block in another colour).
+    /// </summary>
+    public Model Repainted(int slot, Material material, string name)
+    {
+        var materials = Materials.ToArray();
+        materials[slot] = material;
+        return new Model(name, Mesh, materials);
+    }
+
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";
 }

@@ -75,7 +75,7 @@ public static class ShowroomScene
         stand.Transform.Position = at;
         var size = MathF.Max(e.Model.Size.X, e.Model.Size.Z) * e.Scale;
         stand.Transform.LocalScale = new Vector3(Math.Max(1f, size / 2.6f), 1, Math.Max(1f, size / 2.6f));
-        FarLook(ToyModels.Pedestal().AttachTo(stand), ToyModels.Pedestal());
+        Show(stand, ToyModels.Pedestal());
         var spin = scene.CreateObject($"Turntable{number:000}");
         spin.Transform.Position = at + new Vector3(0, 0.2f, 0);
         spin.Transform.Rotation = Angles.Yaw(30f + number * 17f);
@@ -84,17 +84,19 @@ public static class ShowroomScene
         show.Transform.LocalPosition = new Vector3(0, e.Lift * e.Scale, 0);
         show.Transform.LocalRotation = Angles.Yaw(e.Turn);
         show.Transform.LocalScale = new Vector3(e.Scale);
-        var view = e.Model.AttachTo(show);
-        if (e.Override is { } m) view.Materials[0] = m;
-        FarLook(view, e.Model);
+        Show(show, e.Override is { } m ? e.Model.Repainted(0, m, e.Model.Name) : e.Model);
     }
 
-    // from the overview and across the rows behind, the plain-coloured models are drawn from their
-    // far looks, as in the games (a picture on a model would not survive the simplifying)
-    private static void FarLook(MeshView view, Model model)
+    // each model in one draw with its paints joined, as the games draw them; from the overview and
+    // across the rows behind, the plain-coloured ones take their far looks, as in the games (a
+    // picture on a model would not survive the simplifying)
+    private static void Show(SceneObject obj, Model model)
     {
+        var view = obj.Add<MeshView>();
+        var looks = model.Joined;
+        (view.Mesh, view.Materials) = (looks.Near, looks.Materials.ToArray());
         if (view.Materials.Any(m => m.Texture is not null)) return;
-        view.FarMesh = model.Far;
+        view.FarMesh = looks.Far;
         view.FarDistance = PlayTemplates.FarDistance;
     }
 

@@ -26,6 +26,10 @@ public class Objs6_tmk : Component
     public List<Material> mats = new();
     /// <summary>The block's picture: slot 0 is its colour.</summary>
     public MeshView? view;
+    /// <summary>When given, the block's whole picture in each colour of <see cref="mats"/>, in the same order, shown in place of repainting slot 0.</summary>
+    public List<ToyLook> looks = new();
+    /// <summary>The colour picked at <see cref="Init"/>.</summary>
+    public Material? colour;
     public Vector3 fstV;
     public Quaternion fstQ = Quaternion.Identity;
 
@@ -36,7 +40,12 @@ public class Objs6_tmk : Component
         fstV = Transform.Position;
         fstQ = Transform.Rotation;
         if (mats.Count > 0 && view is { Materials.Length: > 0 })
-            view.Materials[0] = mats[Random.Range(0, mats.Count)];
+        {
+            var i = Random.Range(0, mats.Count);
+            colour = mats[i];
+            if (i < looks.Count) looks[i].ShowOn(view);
+            else view.Materials[0] = colour;
+        }
         Status = StatusReady;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyDrive.Engine;
 using ToyDrive.Game;
+using ToyDrive.Game.Content;
 
 namespace ToyDrive.Tests.Scenes.Game6;
 
@@ -21,6 +22,20 @@ public class Game6ToyTests
         Objs6_houdai => RoomLayout.KindCannon,
         _ => RoomLayout.Free,
     };
+
+    [Fact]
+    public void Cones_EachTemplate_IsOneDrawInAPaintOfItsOwnWithWhiteBands()
+    {
+        var k = new Game6Kit();
+        var paints = k.C.ToysCorn.Select(t =>
+        {
+            var mesh = k.Host.Scene.Instantiate(t, Vector3.Zero, Quaternion.Identity).FindChild("body")!.Get<MeshView>()!.Mesh!;
+            Assert.Equal(1, mesh.SubMeshCount);
+            Assert.Contains(Palette.White, mesh.Colors!);
+            return mesh.Colors!.Distinct().Single(c => c != Palette.White);
+        }).ToList();
+        Assert.Equal(k.C.ToysCorn.Length, paints.Distinct().Count());
+    }
 
     [Theory]
     [InlineData(1)]

@@ -21,15 +21,17 @@ public static partial class Game6Templates
 
     private static readonly Color[] ConeColours = [Palette.Orange, Palette.Pink, Palette.Sky];
 
+    // the cone model repainted once per colour, so each colour joins into one draw of its own
+    private static readonly Lazy<Model[]> ConeModels = new(() => ConeColours.Select(Repainted(ToyModels.Cone(), "cone")).ToArray());
+
     /// <summary>Cones in orange, pink and sky blue.</summary>
     public static Prefab[] Cones() =>
-        ConeColours.Select((c, i) => new Prefab("cone " + i, scene => Cone(scene, c))).ToArray();
+        ConeColours.Select((_, i) => new Prefab("cone " + i, scene => Cone(scene, ConeModels.Value[i]))).ToArray();
 
-    private static SceneObject Cone(Scene scene, Color colour)
+    private static SceneObject Cone(Scene scene, Model model)
     {
         var o = scene.CreateObject("cone");
-        var view = Visual(scene, o, ToyModels.Cone(), ConeScale);
-        view.Materials[0] = ToyMaterials.Paint(colour);
+        Visual(scene, o, model, ConeScale, small: true);
         Box(o, new Vector3(0.7f, 1f, 0.7f) * ConeScale, new Vector3(0, 0.5f * ConeScale, 0));
         Body(o, 0.6f);
         o.Add<Objs6>();
@@ -91,15 +93,24 @@ public static partial class Game6Templates
         Enumerable.Range(0, ToyModels.BlockCount).Select(i => new Prefab("block " + i, scene =>
         {
             var o = scene.CreateObject("block");
-            var view = Visual(scene, o, ToyModels.Block(i), 1f);
+            var view = Visual(scene, o, ToyModels.Block(i), 1f, small: true);
             Box(o, Vector3.One, Vector3.Zero);
             Body(o, 0.5f, bounce: 0.05f, friction: 0.7f);
             o.Add<RestOnFloor>().Lift = 0.5f;
             var tmk = o.Add<Objs6_tmk>();
             tmk.mats = ToyModels.BlockMaterials.ToList();
+            tmk.looks = BlockModels.Value[i].Select(m => Look(m, small: true)).ToList();
             tmk.view = view;
             return o;
         })).ToArray();
+
+    // every block shape in every block colour, each joined into one draw
+    private static readonly Lazy<Model[][]> BlockModels = new(() => Enumerable.Range(0, ToyModels.BlockCount)
+        .Select(i => ToyModels.BlockMaterials.Select(m => m.Color).Select(Repainted(ToyModels.Block(i), "block " + i)).ToArray()).ToArray());
+
+    /// <summary>The model with its slot 0 painted each colour in turn.</summary>
+    private static Func<Color, int, Model> Repainted(Model model, string name) => (colour, i) =>
+        model.Repainted(0, ToyMaterials.Paint(colour), $"{name} paint {i}");
 
     /// <summary>The balloon on its weight, bobbing gently; it bounces cars away with a burst of stars.</summary>
     public static Prefab[] Balloons() =>

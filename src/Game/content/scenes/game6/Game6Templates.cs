@@ -24,9 +24,12 @@ public static partial class Game6Templates
     public static Prefab[] Cars() =>
         Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("toy car " + i, scene => Car(scene, ToyModels.Car(i)))).ToArray();
 
+    // the room's cars never swap a slot (no police lamp flashes here), so each is one draw
+    private static readonly PlayTemplates.Look CarLook = PlayTemplates.Overhead with { JoinPaint = true };
+
     private static SceneObject Car(Scene scene, Model model)
     {
-        var o = PlayTemplates.CarBody(scene, model);
+        var o = PlayTemplates.CarBody(scene, model, CarLook);
         var body = o.Get<BoxCollider>()!;
         var touch = o.Add<BoxCollider>();
         touch.IsTrigger = true;
@@ -36,14 +39,30 @@ public static partial class Game6Templates
         return o;
     }
 
-    /// <summary>A child "body" drawing the model at <paramref name="scale"/>, raised by <paramref name="lift"/>: the picture never stretches the colliders.</summary>
-    private static MeshView Visual(Scene scene, SceneObject root, Model model, float scale, float lift = 0f, bool ownMaterials = false)
+    /// <summary>
+    /// Beyond this distance from the camera the small toys that come by the dozen (cones, blocks) take
+    /// their simpler looks: there a cone covers about as many pixels as a car does at the cars' own distance.
+    /// </summary>
+    public const float SmallToyFarDistance = 35f;
+
+    /// <summary>
+    /// A child "body" drawing the model at <paramref name="scale"/>, raised by <paramref name="lift"/>: the picture never stretches the colliders.
+    /// Without <paramref name="ownMaterials"/> its plain paints are joined into one draw, since nothing in the room repaints a shared slot;
+    /// with <paramref name="small"/> it takes its simpler look from <see cref="SmallToyFarDistance"/> on.
+    /// </summary>
+    private static MeshView Visual(Scene scene, SceneObject root, Model model, float scale, float lift = 0f, bool ownMaterials = false, bool small = false)
     {
         var v = scene.CreateObject("body", root);
         v.Transform.LocalPosition = new Vector3(0, lift, 0);
         v.Transform.LocalScale = new Vector3(scale);
-        return model.AttachTo(v, ownMaterials);
+        if (ownMaterials) return model.AttachTo(v, ownMaterials: true);
+        var view = v.Add<MeshView>();
+        Look(model, small).ShowOn(view);
+        if (small) view.FarDistance = SmallToyFarDistance;
+        return view;
     }
+
+    private static ToyLook Look(Model model, bool small) => new(model.Joined.Near, model.Joined.Materials.ToArray(), small ? model.Joined.Far : null);
 
     /// <summary>
     /// The fastest a toy flies, units per second: a car's solid body shoving a toy hard (at full
