@@ -39,7 +39,7 @@ internal sealed unsafe class BareLoop(FlushSlices slices, Func<string, Font> fon
             Raylib.BeginDrawing();
             foreach (var pass in frame.Passes) DrawPass(pass);
             Phases?.Mark("mesh passes");
-            DrawFlat(frame.Flat);
+            FlatReplay.Draw(frame.Flat, font);
             Phases?.Mark("canvas, overlay");
             Raylib.EndDrawing();
             Phases?.Mark("end drawing");
@@ -99,16 +99,6 @@ internal sealed unsafe class BareLoop(FlushSlices slices, Func<string, Font> fon
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    private void DrawFlat(List<FlatDraw> draws)
-    {
-        foreach (var d in draws)
-        {
-            if (d.Text is { } text) Raylib.DrawTextPro(font(text), text, new Vector2(d.Dest.X, d.Dest.Y), d.Origin, d.Rotation, d.TextSize, d.Spacing, d.Color);
-            else if (d.Picture is { } picture) Raylib.DrawTexturePro(picture, d.Source, d.Dest, d.Origin, d.Rotation, d.Color);
-            else Raylib.DrawRectanglePro(d.Dest, d.Origin, d.Rotation, d.Color);
-        }
     }
 
     private static Camera3D ToRaylib(RecordedPass p)
