@@ -17,6 +17,8 @@ internal sealed partial class Renderer
         public Matrix4x4 Projection, View;
         public readonly List<SlotDraw> Opaque = new();
         public readonly List<SlotDraw> Transparent = new();
+        /// <summary>Corners of the line-strip and particle quads, four per quad.</summary>
+        public readonly List<QuadVertex> Quads = new();
         public RecordedPass? Record;
     }
 
@@ -35,7 +37,7 @@ internal sealed partial class Renderer
         Phases?.Mark("opaque meshes");
         // mesh draws go straight to GL: the batch is empty here
         Rlgl.DisableDepthMask();
-        DrawStripsAndParticles(cam, plan.Record);
+        QuadReplay.Draw(plan.Quads, mirrorZ: false);
         Phases?.Mark("strips, particles");
         DrawList(plan.Transparent);
         Rlgl.EnableDepthMask();
@@ -106,6 +108,7 @@ internal sealed partial class Renderer
         var camPos = cam.Transform.Position;
         var camFwd = cam.Transform.Forward;
         var volume = cam.ViewVolume;
+        PlanStripsAndParticles(cam, plan);
         _opaqueOrder.Clear();
         _transparent.Clear();
         for (var i = 0; i < _drawables.Count; i++)
@@ -147,18 +150,14 @@ internal sealed partial class Renderer
     private static bool IsFar(in Drawable d, GameCamera cam, Vector3 camPos) =>
         d.View.FarMesh is not null && !cam.Orthographic && Vector3.DistanceSquared(d.Center, camPos) > d.View.FarDistance * d.View.FarDistance;
 
-    private void DrawStripsAndParticles(GameCamera cam, RecordedPass? record)
+    private void PlanStripsAndParticles(GameCamera cam, CameraPlan plan)
     {
-        if (_lineStrips.Count == 0 && _effects.Count == 0) return;
-        Rlgl.DisableBackfaceCulling();
-        _strips.Recording = record?.Quads;
+        plan.Quads.Clear();
         foreach (var s in _lineStrips)
-            if (cam.DrawsLayer(s.Object.Layer)) _strips.DrawStrip(s, cam);
+            if (cam.DrawsLayer(s.Object.Layer)) _strips.PlanStrip(s, cam, plan.Quads);
         foreach (var e in _effects)
-            if (cam.DrawsLayer(e.Object.Layer)) _strips.DrawParticles(e, cam);
-        _strips.Recording = null;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+            if (cam.DrawsLayer(e.Object.Layer)) _strips.PlanParticles(e, cam, plan.Quads);
+        plan.Record?.Quads.AddRange(plan.Quads);
     }
 
     /// <summary>The material of a sub-mesh: its own slot; white when the view has none at all.</summary>
