@@ -122,7 +122,8 @@ internal sealed unsafe partial class Renderer : IDisposable
 
     public void Draw(GameHost host)
     {
-        if (_plannedScene != host.Scene) Plan(host);
+        // a plan made before recording began is made again, so that no recorded frame goes missing
+        if (_plannedScene != host.Scene || (Recording is not null && _plannedRecord is null)) Plan(host);
         _plannedScene = null;
         var renderW = Math.Max(1, Raylib.GetRenderWidth());
         var renderH = Math.Max(1, Raylib.GetRenderHeight());
