@@ -108,9 +108,10 @@ internal sealed unsafe partial class Renderer : IDisposable
         for (var i = _plans.Count; i < _cameras.Count; i++) _plans.Add(new CameraPlan());
         for (var i = 0; i < _cameras.Count; i++)
         {
-            _plans[i].Record = _plannedRecord is null ? null : Record(_cameras[i]);
-            if (_plans[i].Record is { } pass) _plannedRecord!.Passes.Add(pass);
-            PlanCamera(_cameras[i], _plans[i]);
+            var plan = _plans[i];
+            plan.Record = _plannedRecord is null ? null : Record(_cameras[i]);
+            if (plan.Record is not null) _plannedRecord!.Passes.Add(plan.Record);
+            PlanCamera(_cameras[i], plan);
         }
         Phases?.Mark("cull, sort");
         _flatDrawer.Plan(scene.Canvas, host.Screen.Height);
@@ -120,6 +121,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         _plannedScene = scene;
     }
 
+    /// <summary>Draws the planned frame; plans it first when nothing was planned for the current scene.</summary>
     public void Draw(GameHost host)
     {
         // a plan made before recording began is made again, so that no recorded frame goes missing
