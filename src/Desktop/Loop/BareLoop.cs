@@ -39,7 +39,7 @@ internal sealed unsafe class BareLoop(FlushSlices slices, Func<string, Font> fon
             Raylib.BeginDrawing();
             foreach (var pass in frame.Passes) DrawPass(pass);
             Phases?.Mark("mesh passes");
-            DrawFlat(frame.Flat);
+            FlatReplay.Draw(frame.Flat, font);
             Phases?.Mark("canvas, overlay");
             Raylib.EndDrawing();
             Phases?.Mark("end drawing");
@@ -70,45 +70,13 @@ internal sealed unsafe class BareLoop(FlushSlices slices, Func<string, Font> fon
         Raylib.EndMode3D();
     }
 
-    // strips and particles, see-through and seen from both sides, mirrored in z like the meshes
+    // strips and particles, see-through, mirrored in z like the meshes
     private static void DrawQuads(List<QuadVertex> quads)
     {
         if (quads.Count == 0) return;
-        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        var texture = uint.MaxValue;
-        for (var i = 0; i + 3 < quads.Count; i += 4)
-        {
-            if (quads[i].Texture != texture)
-            {
-                if (texture != uint.MaxValue) Rlgl.End();
-                Rlgl.SetTexture(texture = quads[i].Texture);
-                Rlgl.Begin(DrawMode.Quads);
-            }
-            Rlgl.CheckRenderBatchLimit(4);
-            for (var k = i; k < i + 4; k++)
-            {
-                var q = quads[k];
-                Rlgl.Color4ub(q.Color.R, q.Color.G, q.Color.B, q.Color.A);
-                Rlgl.TexCoord2f(q.Uv.X, q.Uv.Y);
-                Rlgl.Vertex3f(q.Position.X, q.Position.Y, -q.Position.Z);
-            }
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
+        QuadReplay.Draw(quads, mirrorZ: true);
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    private void DrawFlat(List<FlatDraw> draws)
-    {
-        foreach (var d in draws)
-        {
-            if (d.Text is { } text) Raylib.DrawTextPro(font(text), text, new Vector2(d.Dest.X, d.Dest.Y), d.Origin, d.Rotation, d.TextSize, d.Spacing, d.Color);
-            else if (d.Picture is { } picture) Raylib.DrawTexturePro(picture, d.Source, d.Dest, d.Origin, d.Rotation, d.Color);
-            else Raylib.DrawRectanglePro(d.Dest, d.Origin, d.Rotation, d.Color);
-        }
     }
 
     private static Camera3D ToRaylib(RecordedPass p)

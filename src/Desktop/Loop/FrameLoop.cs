@@ -90,9 +90,9 @@ internal sealed class FrameLoop
     private bool Continue() => !Raylib.WindowShouldClose() && !_host.QuitRequested && !StopSignals.Asked && _tour is not { Done: true };
 
     /// <summary>
-    /// One frame: draw what the last game step left, hand it to GL, then run the next game step while
-    /// GL fills the pixels (software GL does that on its own threads, and we would only wait for it in
-    /// the swap). So a step shows one frame later, a few milliseconds.
+    /// One frame: draw what the last game step left, hand it to GL, then run the next game step and
+    /// plan its drawing while GL fills the pixels (software GL does that on its own threads, and we
+    /// would only wait for it in the swap). So a step shows one frame later, a few milliseconds.
     /// </summary>
     private void Frame(bool photoAnyway)
     {
@@ -111,6 +111,7 @@ internal sealed class FrameLoop
         GlCalls.Flush();
         _renderer.Phases?.Mark("flush");
         _photo = Step();
+        _renderer.Plan(_host);
         Raylib.EndDrawing();
         _renderer.Phases?.Mark("end drawing");
     }

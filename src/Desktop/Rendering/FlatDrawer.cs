@@ -9,13 +9,16 @@ namespace ToyDrive.Desktop;
 /// <summary>
 /// Screen drawing in game pixels (origin lower-left): the canvas draw list and the immediate overlay.
 /// Pictures are stretched over their rectangle and tinted; without a picture the rectangle is a plain
-/// panel; text goes on top, vertically centred, aligned left, centre or right.
+/// panel; text goes on top, vertically centred, aligned left, centre or right. The frame's 2-D draws
+/// are worked out first (<see cref="Plan"/>, off the drawing's critical path) and handed to Raylib
+/// later (<see cref="Submit"/>).
 /// </summary>
 internal sealed class FlatDrawer : IOverlay
 {
     private readonly GpuTextures _textures;
     private readonly TextFonts _fonts;
     private readonly List<CanvasDrawItem> _items = new();
+    private readonly List<FlatDraw> _draws = new();
     private int _screenHeight;
 
     public FlatDrawer(GpuTextures textures, TextFonts fonts)
@@ -24,12 +27,14 @@ internal sealed class FlatDrawer : IOverlay
         _fonts = fonts;
     }
 
-    /// <summary>When set, every draw is also appended here, for the plain-Raylib baseline.</summary>
-    public List<FlatDraw>? Recording { get; set; }
+    /// <summary>The 2-D draws of the frame planned last, in order.</summary>
+    public List<FlatDraw> Planned => _draws;
 
-    public void DrawCanvas(Canvas canvas, int screenHeight)
+    /// <summary>Plans the canvas; the overlay's draws (through <see cref="IOverlay"/>) follow it.</summary>
+    public void Plan(Canvas canvas, int screenHeight)
     {
         _screenHeight = screenHeight;
+        _draws.Clear();
         _items.Clear();
         canvas.BuildDrawList(_items);
         foreach (var item in _items)
@@ -38,8 +43,8 @@ internal sealed class FlatDrawer : IOverlay
         foreach (var item in _items) DrawItem(item);
     }
 
-    /// <summary>Starts a pass of overlay drawing (after the canvas).</summary>
-    public void BeginOverlay(int screenHeight) => _screenHeight = screenHeight;
+    /// <summary>Hands the planned draws to Raylib.</summary>
+    public void Submit() => FlatReplay.Draw(_draws, _fonts.FontFor);
 
     public void Draw(Rect pixels, GameColor color, GameTexture? picture = null) => DrawBox(pixels, 0, color, picture);
 
@@ -57,22 +62,19 @@ internal sealed class FlatDrawer : IOverlay
         var dest = new Rectangle(center.X, center.Y, pixels.Width, pixels.Height);
         if (picture is null)
         {
-            Raylib.DrawRectanglePro(dest, half, degrees, color.ToRaylib());
-            Recording?.Add(new FlatDraw(null, default, dest, half, degrees, color.ToRaylib()));
+            _draws.Add(new FlatDraw(null, default, dest, half, degrees, color.ToRaylib()));
             return;
         }
         var tex = _textures.Get(picture);
         // negative height: the picture's bottom row comes first in memory, the window counts rows from the top
         var source = new Rectangle(0, 0, tex.Width, -tex.Height);
-        Raylib.DrawTexturePro(tex, source, dest, half, degrees, color.ToRaylib());
-        Recording?.Add(new FlatDraw(tex, source, dest, half, degrees, color.ToRaylib()));
+        _draws.Add(new FlatDraw(tex, source, dest, half, degrees, color.ToRaylib()));
     }
 
     private void DrawText(string text, Rect pixels, float rotation, float size, GameColor color, TextAlign align)
     {
         var (center, half, degrees) = ScreenSpace.ToWindowTurned(pixels, rotation, _screenHeight);
         var origin = TextPivot.CenterInText(align, half, _fonts.Measure(text, size));
-        Raylib.DrawTextPro(_fonts.FontFor(text), text, center, origin, degrees, size, TextFonts.Spacing(size), color.ToRaylib());
-        Recording?.Add(new FlatDraw(null, default, new Rectangle(center.X, center.Y, 0, 0), origin, degrees, color.ToRaylib(), text, size, TextFonts.Spacing(size)));
+        _draws.Add(new FlatDraw(null, default, new Rectangle(center.X, center.Y, 0, 0), origin, degrees, color.ToRaylib(), text, size, TextFonts.Spacing(size)));
     }
 }

@@ -6,36 +6,51 @@ using Material = ToyDrive.Engine.Material;
 
 namespace ToyDrive.Desktop;
 
-// One camera's pass: viewport, clear, 3-D matrices, then the three groups of things it sees.
+// One camera's pass: planned (culling, order, uniforms), then drawn: viewport, clear, 3-D matrices,
+// then the three groups of things it sees.
 internal sealed partial class Renderer
 {
-    private void DrawCamera(GameCamera cam, Vector2 toRender)
+    /// <summary>What one camera draws next frame, worked out ahead.</summary>
+    private sealed class CameraPlan
     {
+        public GameCamera Camera = null!;
+        public Matrix4x4 Projection, View;
+        public readonly List<SlotDraw> Opaque = new();
+        public readonly List<SlotDraw> Transparent = new();
+        /// <summary>Corners of the line-strip and particle quads, four per quad.</summary>
+        public readonly List<QuadVertex> Quads = new();
+        public RecordedPass? Record;
+    }
+
+    private void DrawCamera(CameraPlan plan, Vector2 toRender)
+    {
+        var cam = plan.Camera;
         var px = cam.PixelRect;
         int x = (int)MathF.Round(px.X * toRender.X), y = (int)MathF.Round(px.Y * toRender.Y);
         int w = Math.Max(1, (int)MathF.Round(px.Width * toRender.X)), h = Math.Max(1, (int)MathF.Round(px.Height * toRender.Y));
         // GL viewports and scissors count from the lower-left corner, as the game does
         Rlgl.Viewport(x, y, w, h);
         Clear(cam, x, y, w, h);
-        var projection = ViewMath.Projection(cam);
-        var view = ViewMath.View(cam);
-        Begin3D(projection, view);
+        Begin3D(plan.Projection, plan.View);
         Phases?.Mark("clear, camera");
-        _transparent.Clear();
-        _pass3D.Begin(view * projection);
-        DrawOpaque(cam);
-        _pass3D.End();
+        DrawList(plan.Opaque);
         Phases?.Mark("opaque meshes");
         // mesh draws go straight to GL: the batch is empty here
         Rlgl.DisableDepthMask();
-        DrawStripsAndParticles(cam);
+        QuadReplay.Draw(plan.Quads, mirrorZ: false);
         Phases?.Mark("strips, particles");
-        _pass3D.Begin(view * projection);
-        DrawTransparent(cam);
-        _pass3D.End();
+        DrawList(plan.Transparent);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         Phases?.Mark("transparent meshes");
+    }
+
+    private void DrawList(List<SlotDraw> draws)
+    {
+        if (draws.Count == 0) return;
+        _pass3D.Begin();
+        for (var i = 0; i < draws.Count; i++) _pass3D.Draw(draws[i]);
+        _pass3D.End();
     }
 
     private static void Clear(GameCamera cam, int x, int y, int w, int h)
@@ -82,12 +97,20 @@ internal sealed partial class Renderer
     private static readonly Comparison<(float Key, int Drawable)> NearestFirst = (a, b) =>
         a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Drawable.CompareTo(b.Drawable);
 
-    private void DrawOpaque(GameCamera cam)
+    private void PlanCamera(GameCamera cam, CameraPlan plan)
     {
+        plan.Camera = cam;
+        plan.Projection = ViewMath.Projection(cam);
+        plan.View = ViewMath.View(cam);
+        plan.Opaque.Clear();
+        plan.Transparent.Clear();
+        var viewProjection = plan.View * plan.Projection;
         var camPos = cam.Transform.Position;
         var camFwd = cam.Transform.Forward;
         var volume = cam.ViewVolume;
+        PlanStripsAndParticles(cam, plan);
         _opaqueOrder.Clear();
+        _transparent.Clear();
         for (var i = 0; i < _drawables.Count; i++)
         {
             var d = _drawables[i];
@@ -101,6 +124,7 @@ internal sealed partial class Renderer
             var look = LookOf(d, cam, camPos);
             if (look != ViewLook.Near) _farDraws++;
             var subs = _meshes.Get(d.View.MeshOf(look)!);
+            var mvp = d.World * viewProjection;
             for (var s = 0; s < subs.Length; s++)
             {
                 var mat = SlotMaterial(d.View, s, look);
@@ -110,20 +134,16 @@ internal sealed partial class Renderer
                     var dist = cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos);
                     _transparent.Add((dist, i, s, look));
                 }
-                else DrawSlot(d, subs[s], mat);
+                else PlanSlot(plan.Opaque, plan.Record, d, mvp, subs[s], mat);
             }
         }
-    }
-
-    private void DrawTransparent(GameCamera cam)
-    {
         if (_transparent.Count == 0) return;
         // far to near
         _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, i, s, look) in _transparent)
         {
             var d = _drawables[i];
-            DrawSlot(d, _meshes.Get(d.View.MeshOf(look)!)[s], SlotMaterial(d.View, s, look)!);
+            PlanSlot(plan.Transparent, plan.Record, d, d.World * viewProjection, _meshes.Get(d.View.MeshOf(look)!)[s], SlotMaterial(d.View, s, look)!);
         }
     }
 
@@ -131,18 +151,14 @@ internal sealed partial class Renderer
     private static ViewLook LookOf(in Drawable d, GameCamera cam, Vector3 camPos) =>
         cam.Orthographic ? ViewLook.Near : d.View.LookFrom(Vector3.DistanceSquared(d.Center, camPos));
 
-    private void DrawStripsAndParticles(GameCamera cam)
+    private void PlanStripsAndParticles(GameCamera cam, CameraPlan plan)
     {
-        if (_lineStrips.Count == 0 && _effects.Count == 0) return;
-        Rlgl.DisableBackfaceCulling();
-        _strips.Recording = _pass?.Quads;
+        plan.Quads.Clear();
         foreach (var s in _lineStrips)
-            if (cam.DrawsLayer(s.Object.Layer)) _strips.DrawStrip(s, cam);
+            if (cam.DrawsLayer(s.Object.Layer)) _strips.PlanStrip(s, cam, plan.Quads);
         foreach (var e in _effects)
-            if (cam.DrawsLayer(e.Object.Layer)) _strips.DrawParticles(e, cam);
-        _strips.Recording = null;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+            if (cam.DrawsLayer(e.Object.Layer)) _strips.PlanParticles(e, cam, plan.Quads);
+        plan.Record?.Quads.AddRange(plan.Quads);
     }
 
     /// <summary>The material of a sub-mesh: its own slot; white when the view has none at all.</summary>
@@ -155,7 +171,7 @@ internal sealed partial class Renderer
 
     private const int FlatFromVertices = 4096;
 
-    private void DrawSlot(in Drawable d, Raylib_cs.Mesh[] pieces, Material mat)
+    private void PlanSlot(List<SlotDraw> into, RecordedPass? record, in Drawable d, in Matrix4x4 mvp, Raylib_cs.Mesh[] pieces, Material mat)
     {
         if (pieces.Length == 0) return;
         var light = mat.Unlit ? Lighting.Unlit : Lighting.ForObject(d.World);
@@ -165,20 +181,17 @@ internal sealed partial class Renderer
         var texture = _textures.Get(mat.Texture);
         var c = mat.Color;
         var color = new Vector4(Math.Clamp(c.R, 0, 1), Math.Clamp(c.G, 0, 1), Math.Clamp(c.B, 0, 1), Math.Clamp(c.A, 0, 1));
-        // a mirrored object turns its triangles over
-        if (d.Mirrored) Rlgl.SetCullFace(0);
         foreach (var piece in pieces)
         {
             // switching programs costs software GL a state check, lighting costs it per vertex:
             // only a big unlit mesh (merged scenery) is worth the switch to the flat program
             var shader = mat.Unlit && piece.VertexCount >= FlatFromVertices ? _flat : _shader;
-            _pass3D.Draw(shader, piece, texture.Id, color, uv, d.World, light);
-            _pass?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
+            // a mirrored object turns its triangles over
+            into.Add(new SlotDraw(shader, piece, texture.Id, color, uv, mvp, light, d.Mirrored));
+            record?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
             LastDrawCalls++;
             _vertices += piece.VertexCount;
             _triangles += piece.TriangleCount;
         }
-        if (d.Mirrored) Rlgl.SetCullFace(1);
     }
 }
-

@@ -10,6 +10,9 @@ namespace ToyDrive.Desktop;
 /// Draws a frame of the game: every enabled camera in depth order (clearing as it asks, drawing the
 /// layers in its mask: opaque meshes, then line strips and particles, then transparent meshes back to
 /// front), then the canvas, then the overlay pass. Call between BeginDrawing and EndDrawing.
+/// What each camera sees and the 2-D draws are worked out first (<see cref="Plan"/>): the frame loop
+/// does that right after the game step, while software GL is still filling the last frame's pixels,
+/// so <see cref="Draw"/> is little more than the GL calls.
 /// </summary>
 internal sealed unsafe partial class Renderer : IDisposable
 {
@@ -27,6 +30,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private readonly List<LineStrip> _lineStrips = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly List<GameCamera> _cameras = new();
+    private readonly List<CameraPlan> _plans = new();
     private readonly List<(float Distance, int Drawable, int Slot, ViewLook Look)> _transparent = new();
 
     /// <summary>A mesh view gathered for this frame, with its world matrix and bounding sphere.</summary>
@@ -57,8 +61,6 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>When set, every frame drawn appends what its cameras drew, for the plain-Raylib baseline.</summary>
     public List<RecordedFrame>? Recording { get; set; }
 
-    private RecordedPass? _pass;
-
     /// <summary>When set, each part of drawing a frame is booked to its phase.</summary>
     public PhaseTimes? Phases { get; set; }
 
@@ -83,44 +85,67 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>The font a text is drawn with now, for the plain replay.</summary>
     public Font FontFor(string text) => _fonts.FontFor(text);
 
-    public void Draw(GameHost host)
+    // the plan waiting to be drawn: for this scene, and what it recorded for the baseline
+    private Scene? _plannedScene;
+    private RecordedFrame? _plannedRecord;
+    private long _uploadedBefore;
+
+    /// <summary>
+    /// Works out the next frame from the scene as it stands: what each camera sees, in what order,
+    /// with which uniforms, and the canvas and overlay draws. <see cref="Draw"/> plans by itself
+    /// when nothing was planned for the current scene.
+    /// </summary>
+    public void Plan(GameHost host)
     {
         var scene = host.Scene;
-        var screen = host.Screen;
         LastDrawCalls = _farDraws = 0;
         _vertices = _triangles = 0;
-        var uploadedBefore = _meshes.UploadedVertices;
+        _uploadedBefore = _meshes.UploadedVertices;
         KeepResident(scene);
         Gather(scene);
         Phases?.Mark("gather");
+        _plannedRecord = Recording is null ? null : new RecordedFrame();
+        for (var i = _plans.Count; i < _cameras.Count; i++) _plans.Add(new CameraPlan());
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            var plan = _plans[i];
+            plan.Record = _plannedRecord is null ? null : Record(_cameras[i]);
+            if (plan.Record is not null) _plannedRecord!.Passes.Add(plan.Record);
+            PlanCamera(_cameras[i], plan);
+        }
+        Phases?.Mark("cull, sort");
+        _flatDrawer.Plan(scene.Canvas, host.Screen.Height);
+        host.DrawOverlay(_flatDrawer);
+        _plannedRecord?.Flat.AddRange(_flatDrawer.Planned);
+        Phases?.Mark("canvas, overlay");
+        _plannedScene = scene;
+    }
+
+    /// <summary>Draws the planned frame; plans it first when nothing was planned for the current scene.</summary>
+    public void Draw(GameHost host)
+    {
+        // a plan made before recording began is made again, so that no recorded frame goes missing
+        if (_plannedScene != host.Scene || (Recording is not null && _plannedRecord is null)) Plan(host);
+        _plannedScene = null;
         var renderW = Math.Max(1, Raylib.GetRenderWidth());
         var renderH = Math.Max(1, Raylib.GetRenderHeight());
+        var screen = host.Screen;
         var toRender = new Vector2(renderW / (float)screen.Width, renderH / (float)screen.Height);
         // parts of the window no camera clears would show whatever the last frame left there
         if (_cameras.Count == 0 || !CoversTheScreen(_cameras[0])) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var record = Recording is null ? null : new RecordedFrame();
-        foreach (var cam in _cameras)
-        {
-            if (record is not null) record.Passes.Add(_pass = Record(cam));
-            DrawCamera(cam, toRender);
-        }
-        _pass = null;
-        if (record is not null) Recording!.Add(record);
+        for (var i = 0; i < _cameras.Count; i++) DrawCamera(_plans[i], toRender);
+        if (_plannedRecord is not null) Recording?.Add(_plannedRecord);
+        _plannedRecord = null;
         Rlgl.Viewport(0, 0, renderW, renderH);
-        _flatDrawer.Recording = record?.Flat;
-        _flatDrawer.DrawCanvas(scene.Canvas, screen.Height);
-        Phases?.Mark("canvas");
-        _flatDrawer.BeginOverlay(screen.Height);
-        host.DrawOverlay(_flatDrawer);
-        Phases?.Mark("overlay");
-        _flatDrawer.Recording = null;
+        _flatDrawer.Submit();
+        Phases?.Mark("canvas, overlay draws");
         Rlgl.DrawRenderBatchActive();
         Phases?.Mark("flush 2-D");
         UploadNew();
-        GiveBackAfterUploads(_meshes.UploadedVertices - uploadedBefore);
+        GiveBackAfterUploads(_meshes.UploadedVertices - _uploadedBefore);
         Phases?.Mark("new uploads");
         var first = _cameras.Count > 0 ? _cameras[0].Transform : null;
-        LastCounts = new FrameCounts(LastDrawCalls, _vertices, _triangles, _farDraws, _meshes.UploadedVertices - uploadedBefore,
+        LastCounts = new FrameCounts(LastDrawCalls, _vertices, _triangles, _farDraws, _meshes.UploadedVertices - _uploadedBefore,
             first?.Position ?? default, first?.Forward ?? default);
         _textures.EndFrame();
     }

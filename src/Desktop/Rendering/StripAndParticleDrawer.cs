@@ -6,8 +6,8 @@ namespace ToyDrive.Desktop;
 
 /// <summary>
 /// Line strips as ribbons facing the camera (colour and width running from the first point to the
-/// last) and particles as round camera-facing dots, both through Raylib's vertex batch while a 3-D
-/// camera is active.
+/// last) and particles as round camera-facing dots, worked out as textured quads for one camera;
+/// <see cref="QuadReplay"/> hands them to Raylib's vertex batch while that camera is active.
 /// </summary>
 internal sealed unsafe class StripAndParticleDrawer : IDisposable
 {
@@ -34,19 +34,17 @@ internal sealed unsafe class StripAndParticleDrawer : IDisposable
         Raylib.SetTextureFilter(_dot, TextureFilter.Trilinear);
     }
 
-    /// <summary>When set, every quad corner drawn is also appended here, for the plain-Raylib baseline.</summary>
-    public List<QuadVertex>? Recording { get; set; }
-
     private uint _texture;
+    private List<QuadVertex> _into = null!;
 
-    public void DrawStrip(LineStrip strip, Camera camera)
+    public void PlanStrip(LineStrip strip, Camera camera, List<QuadVertex> into)
     {
         var pts = strip.Points;
         var n = pts.Count;
         if (n < 2) return;
         var segments = strip.Loop ? n : n - 1;
-        Rlgl.SetTexture(_texture = Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
+        _texture = Rlgl.GetTextureIdDefault();
+        _into = into;
         var prevSide = Side(pts, 0, strip.Loop, camera) * strip.WidthAt(0) * 0.5f;
         var prevColor = strip.ColorAt(0);
         for (var s = 0; s < segments; s++)
@@ -55,7 +53,6 @@ internal sealed unsafe class StripAndParticleDrawer : IDisposable
             var t = strip.Loop ? (float)(s + 1) / n : (float)j / (n - 1);
             var side = Side(pts, j, strip.Loop, camera) * strip.WidthAt(t) * 0.5f;
             var color = strip.ColorAt(t);
-            Rlgl.CheckRenderBatchLimit(4);
             Vertex(pts[s] - prevSide, prevColor, 0, 0);
             Vertex(pts[s] + prevSide, prevColor, 0, 1);
             Vertex(pts[j] + side, color, 1, 1);
@@ -63,8 +60,6 @@ internal sealed unsafe class StripAndParticleDrawer : IDisposable
             prevSide = side;
             prevColor = color;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>Unit vector across the strip at point i, square to the strip and to the view.</summary>
@@ -80,14 +75,14 @@ internal sealed unsafe class StripAndParticleDrawer : IDisposable
         return side.LengthSquared() < 1e-12f ? Vector3.UnitX : Vector3.Normalize(side);
     }
 
-    public void DrawParticles(ParticleEffect effect, Camera camera)
+    public void PlanParticles(ParticleEffect effect, Camera camera, List<QuadVertex> into)
     {
         var list = effect.Particles;
         if (list.Count == 0) return;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
-        Rlgl.SetTexture(_texture = _dot.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        _texture = _dot.Id;
+        _into = into;
         for (var i = 0; i < list.Count; i++)
         {
             var p = list[i];
@@ -96,23 +91,15 @@ internal sealed unsafe class StripAndParticleDrawer : IDisposable
             var color = effect.ColorAt(p, i);
             var r = right * half;
             var u = up * half;
-            Rlgl.CheckRenderBatchLimit(4);
             Vertex(p.Position - r - u, color, 0, 0);
             Vertex(p.Position + r - u, color, 1, 0);
             Vertex(p.Position + r + u, color, 1, 1);
             Vertex(p.Position - r + u, color, 0, 1);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private void Vertex(Vector3 p, ToyDrive.Engine.Color c, float u, float v)
-    {
-        Rlgl.Color4f(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        Recording?.Add(new QuadVertex(_texture, p, c.ToRaylib(), new Vector2(u, v)));
-    }
+    private void Vertex(Vector3 p, ToyDrive.Engine.Color c, float u, float v) =>
+        _into.Add(new QuadVertex(_texture, p, c.ToRaylib(), new Vector2(u, v)));
 
     public void Dispose() => Raylib.UnloadTexture(_dot);
 }

@@ -5,15 +5,24 @@ public sealed partial class Scene
 {
     internal void RunStarts()
     {
-        var count = _components.Count;
+        // components added during the pass get their Start next frame; the started ones leave the list
+        var count = _unstarted.Count;
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            var c = _components[i];
-            if (c.IsStarted || !c.IsAwoken || !c.IsActiveAndEnabled) continue;
+            var c = _unstarted[i];
+            if (c.IsStarted) continue;
+            if (!c.IsAwoken || !c.IsActiveAndEnabled)
+            {
+                _unstarted[kept++] = c;
+                continue;
+            }
             c.IsStarted = true;
             try { c.Start(); }
             catch (Exception e) { Host.Record(c, e); }
         }
+        for (var i = count; i < _unstarted.Count; i++) _unstarted[kept++] = _unstarted[i];
+        _unstarted.RemoveRange(kept, _unstarted.Count - kept);
     }
 
     internal void RunUpdates()
@@ -96,6 +105,7 @@ public sealed partial class Scene
             }
         }
         _components.RemoveAll(c => c.IsRemoved);
+        _unstarted.RemoveAll(c => c.IsRemoved);
         _objects.RemoveAll(o => o.IsDestroyed);
     }
 
@@ -134,6 +144,7 @@ public sealed partial class Scene
                 foreach (var c in o.Components)
                 {
                     _components.Add(c);
+                    if (!c.IsStarted) _unstarted.Add(c);
                     if (c is Camera cam) Cameras.Add(cam);
                 }
             }

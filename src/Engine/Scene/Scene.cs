@@ -10,6 +10,8 @@ public sealed partial class Scene
 {
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
+    // the components not started yet, in the order of _components: a busy scene holds thousands of started ones
+    private readonly List<Component> _unstarted = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<(double At, SceneObject Obj)> _timedDestroy = new();
     private readonly List<Component> _pendingComponentRemoval = new();
@@ -152,7 +154,11 @@ public sealed partial class Scene
     /// <summary>Root objects (no parent) that are not removed.</summary>
     public IEnumerable<SceneObject> Roots => _objects.Where(o => o.Parent is null && !o.IsDestroyed);
 
-    internal void Register(Component c) => _components.Add(c);
+    internal void Register(Component c)
+    {
+        _components.Add(c);
+        _unstarted.Add(c);
+    }
 
     internal void RunAwake(Component c)
     {

@@ -28,6 +28,19 @@ public class WindowSmokeTests
         }
     }
 
+    [WindowFact]
+    public void BaselineRun_RenderTest_TimesEngineAndReplayAndExitsCleanly()
+    {
+        // strips, particles, see-through meshes, text and panels: every kind of draw planned, drawn and replayed
+        using var run = new ProgramRun("--scene", "rendertest", "--frames", "90", "--bare", "--seed", "1");
+        var code = run.WaitForExit(Limit);
+        var output = run.Output;
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        Assert.Contains("engine: 81 frames", output);
+        Assert.Contains("bare: 81 frames", output);
+        Assert.Contains("engine / bare median frame time: ", output);
+    }
+
     [ClickFact]
     public void QuickClick_PressedAndReleasedInOneFrame_ReachesTheGameAsATapAtItsPixel()
     {
