@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using ToyDrive.Engine;
 
@@ -38,6 +39,18 @@ public sealed class Model
 
     /// <summary>The looks in one draw each (the painted slots joined), made on first use; for clones that never swap a slot.</summary>
     public JoinedLooks Joined => _joined.Value;
+
+    private readonly ConcurrentDictionary<int, Lazy<JoinedLooks>> _joinedKeeping = new();
+
+    /// <summary>
+    /// The looks with the painted slots joined but <paramref name="slot"/> kept apart at its own index
+    /// (<see cref="PaintJoin.JoinKeeping"/>), made on first use: for clones that swap that one slot.
+    /// </summary>
+    public JoinedLooks JoinedKeeping(int slot) => _joinedKeeping.GetOrAdd(slot, k => new Lazy<JoinedLooks>(() => new JoinedLooks(
+        PaintJoin.JoinKeeping(Mesh, Materials, $"{Name} joined but {k}", k),
+        PaintJoin.JoinKeeping(Middle, Materials, $"{Name} middle joined but {k}", k),
+        PaintJoin.JoinKeeping(Far, Materials, $"{Name} far joined but {k}", k),
+        PaintJoin.MaterialsKeeping(Materials)))).Value;
 
     /// <summary>The simpler mesh for views from high above (same slots), made on first use.</summary>
     public Mesh Far => _far.Value;

@@ -49,6 +49,20 @@ public static class FreeDriveScene
         info.bgm = s.Bgm;
     }
 
+    /// <summary>
+    /// How the games with a crowd of cars on the field draw them: one draw a car (the police car's
+    /// lamp its own, as the chasers swap it), where a draw of a few hundred vertices costs software GL
+    /// more than its vertices do.
+    /// </summary>
+    public static readonly PlayTemplates.Look CrowdLook = new(PlayTemplates.FarDistance, Middle: false, JoinPaint: true);
+
+    /// <summary>The car templates in <see cref="CrowdLook"/>, uploaded with the scene; <paramref name="touch"/> as in <see cref="PlayTemplates.FreeCars"/>.</summary>
+    public static void CrowdCars<T>(Scene scene, RoadSceneStart<T> s, float touch = PlayTemplates.FreeCarTouch) where T : FreeSteeringController
+    {
+        s.C.ObjCar = s.Info.ObjCar = PlayTemplates.FreeCars(touch, CrowdLook);
+        PlayTemplates.PreloadFreeCars(scene.Preloads, CrowdLook);
+    }
+
     /// <summary>Menu and zoom buttons, the menu without road switches, the help pages of game <paramref name="game"/>, the ad controller and the start marker.</summary>
     public static void Finish(Scene scene, FreeSteeringController c, SceneObject ctrlObj, int game)
     {
