@@ -24,8 +24,7 @@ public class CrowdCarsTests
             var view = car.Object.GetInChildren<MeshView>()!;
             var isPolice = car.Object.Name == police.Name;
             Assert.Equal(isPolice ? [0, Cars3.LampSlot] : [0], Drawn(view.Mesh!));
-            // the far look draws from no other slot (from that far off the lamp may shrink away)
-            Assert.Subset(new HashSet<int>(isPolice ? [0, Cars3.LampSlot] : [0]), new HashSet<int>(Drawn(view.FarMesh!)));
+            Assert.Equal(isPolice ? [0, Cars3.LampSlot] : [0], Drawn(view.FarMesh!));
             Assert.Same(PaintJoin.Joined, view.Materials[0]);
             // the lamp keeps its own triangles, so the material the chase swaps in is what lights up
             if (isPolice) Assert.Equal(lampTriangles, view.Mesh!.GetTriangles(Cars3.LampSlot).Length);

@@ -51,10 +51,11 @@ public static class FreeDriveScene
 
     /// <summary>
     /// How the games with a crowd of cars on the field draw them: one draw a car (the police car's
-    /// lamp its own, as the chasers swap it), where a draw of a few hundred vertices costs software GL
-    /// more than its vertices do.
+    /// lamp its own, as the chasers swap it), since on software GL a draw of a few hundred vertices
+    /// costs more than its vertices do; and past 15 units, where a car is under a hundred pixels
+    /// long, the lean look, every part still there from about two thirds of the vertices.
     /// </summary>
-    public static readonly PlayTemplates.Look CrowdLook = new(PlayTemplates.FarDistance, Middle: false, JoinPaint: true);
+    public static readonly PlayTemplates.Look CrowdLook = new(15f, Middle: false, JoinPaint: true, Lean: true);
 
     /// <summary>The car templates in <see cref="CrowdLook"/>, uploaded with the scene; <paramref name="touch"/> as in <see cref="PlayTemplates.FreeCars"/>.</summary>
     public static void CrowdCars<T>(Scene scene, RoadSceneStart<T> s, float touch = PlayTemplates.FreeCarTouch) where T : FreeSteeringController

@@ -27,8 +27,12 @@ public static class PlayTemplates
     /// look, whether that is the middle look or the coarse far one, and whether the painted slots of
     /// each model are joined into one draw (the same picture; no clone there ever swaps a slot).
     /// </summary>
-    /// <remarks>With <paramref name="ApartSlot"/> above 0 the joined looks keep that slot apart at its own index, for clones that swap it.</remarks>
-    public sealed record Look(float Distance, bool Middle, bool JoinPaint, int ApartSlot = -1)
+    /// <remarks>
+    /// With <paramref name="ApartSlot"/> above 0 the joined looks keep that slot apart at its own index,
+    /// for clones that swap it. With <paramref name="Lean"/> the simpler look is the model's lean one
+    /// (whatever <paramref name="Middle"/> says).
+    /// </remarks>
+    public sealed record Look(float Distance, bool Middle, bool JoinPaint, int ApartSlot = -1, bool Lean = false)
     {
         private Model.JoinedLooks Joined(Model m) => ApartSlot > 0 ? m.JoinedKeeping(ApartSlot) : m.Joined;
 
@@ -36,7 +40,7 @@ public static class PlayTemplates
         public (Mesh Mesh, Material[] Materials) Near(Model m) => JoinPaint ? (Joined(m).Near, Joined(m).Materials.ToArray()) : (m.Mesh, m.Materials.ToArray());
 
         /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
-        public Mesh Simpler(Model m) => (JoinPaint, Middle) switch
+        public Mesh Simpler(Model m) => Lean ? JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean : (JoinPaint, Middle) switch
         {
             (true, true) => Joined(m).Middle,
             (true, false) => Joined(m).Far,
