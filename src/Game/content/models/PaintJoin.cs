@@ -7,7 +7,8 @@ namespace ToyDrive.Game.Content;
 /// A model's plain painted slots joined into one sub-mesh (slot 0) whose vertices carry each slot's
 /// colour, drawn with one shared white lit material: the same picture from one draw in place of one
 /// per colour. Textured, unlit and see-through slots keep a sub-mesh and material each, in order.
-/// Only for models whose clones never swap a slot's material.
+/// <see cref="Join"/> is for models whose clones never swap a slot's material; <see cref="JoinKeeping"/>
+/// keeps the one slot a clone swaps (the police lamp) as its own draw.
 /// </summary>
 public static class PaintJoin
 {
