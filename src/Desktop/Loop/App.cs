@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using ToyDrive.Engine;
@@ -94,7 +95,11 @@ internal static class App
         // start-up, first uploads and the first physics steps are left out of the figures
         var warmUp = Math.Clamp(frames / 10, 1, 60);
         var measured = Math.Max(1, frames - warmUp);
-        loop.RunFrames(warmUp, measure: false);
+        // start-up as a player meets it: from the process starting to the first frame handed to GL
+        loop.RunFrames(1, measure: false);
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {sinceStart.TotalMilliseconds:0} ms after the program started"));
+        loop.RunFrames(warmUp - 1, measure: false);
         var uploads = renderer.Meshes.Uploads;
         var collections = Collections.Now();
         var sent = new MeshTraffic(renderer.Meshes);
