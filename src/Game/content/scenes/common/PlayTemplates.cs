@@ -55,17 +55,21 @@ public static class PlayTemplates
     public static readonly Look Overhead = new(FarDistance, Middle: false, JoinPaint: false);
 
     /// <summary>
-    /// For a town seen from the car: the middle look from a street away, where a house covers some
-    /// fifty pixels and the middle look draws the same picture from a sixth of its vertices; and one
-    /// draw a model, for the whole town drops into place at the start, every object on its own.
+    /// For a field seen both from above and from the car: the middle look from a street away
+    /// (25 units), where a house covers some fifty pixels and the middle look draws the same picture
+    /// from a sixth of its vertices; the coarse one past the overhead camera's usual heights; and one
+    /// draw a model.
     /// </summary>
-    public static readonly Look Street = new(25f, Middle: true, JoinPaint: true);
+    public static readonly Look Field = new(FarDistance, Middle: false, JoinPaint: true) { MiddleDistance = 25f };
 
     /// <summary>
-    /// For a field seen both from above and from the car: the middle look from a street away, the
-    /// coarse one past the overhead camera's usual heights, and one draw a model.
+    /// For the ready-made town: as <see cref="Field"/>, but the middle look from 18 units. The town
+    /// is drawn in patches that take a look as a whole once all of them is that far, so the nearest
+    /// house of a patch going simple is that far away and the farthest some twenty units farther;
+    /// from the car the middle look keeps the windows and doors there, and the views over the whole
+    /// town draw about a fifth fewer vertices.
     /// </summary>
-    public static readonly Look Field = new(FarDistance, Middle: false, JoinPaint: true) { MiddleDistance = Street.Distance };
+    public static readonly Look Town = Field with { MiddleDistance = 18f };
 
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
