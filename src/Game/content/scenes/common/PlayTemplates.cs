@@ -33,13 +33,7 @@ public static class PlayTemplates
         public (Mesh Mesh, Material[] Materials) Near(Model m) => JoinPaint ? (m.Joined.Near, m.Joined.Materials.ToArray()) : (m.Mesh, m.Materials.ToArray());
 
         /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
-        public Mesh Simpler(Model m) => (JoinPaint, Middle) switch
-        {
-            (true, true) => m.Joined.Middle,
-            (true, false) => m.Joined.Far,
-            (false, true) => m.Middle,
-            _ => m.Far,
-        };
+        public Mesh Simpler(Model m) => Middle ? MiddleOf(m) : TreeBuilder.Far(m, JoinPaint) ?? (JoinPaint ? m.Joined.Far : m.Far);
 
         /// <summary>
         /// From how far away the middle look is drawn before the far one takes over at
@@ -48,7 +42,10 @@ public static class PlayTemplates
         public float MiddleDistance { get; init; } = float.PositiveInfinity;
 
         /// <summary>The middle look drawn between <see cref="MiddleDistance"/> and <see cref="Distance"/>, or null.</summary>
-        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : JoinPaint ? m.Joined.Middle : m.Middle;
+        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : MiddleOf(m);
+
+        // a tree brings its own simpler looks, cut from fewer facets
+        private Mesh MiddleOf(Model m) => TreeBuilder.Middle(m, JoinPaint) ?? (JoinPaint ? m.Joined.Middle : m.Middle);
     }
 
     /// <summary>For a field seen from above: the coarsest look, past the overhead camera's usual heights.</summary>
