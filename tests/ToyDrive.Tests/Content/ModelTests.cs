@@ -31,9 +31,13 @@ public class ModelTests
     [MemberData(nameof(ModelCatalog.Names), MemberType = typeof(ModelCatalog))]
     public void Model_EveryTriangle_WoundToMatchItsNormals(string name)
     {
-        // the engine draws the side seen clockwise as the front: a triangle wound against its
-        // normals would vanish (or show its back) in the renderer
-        var mesh = ModelCatalog.All[name]().Mesh;
+        AssertWoundToItsNormals(ModelCatalog.All[name]().Mesh, name);
+    }
+
+    // the engine draws the side seen clockwise as the front: a triangle wound against its
+    // normals would vanish (or show its back) in the renderer
+    private static void AssertWoundToItsNormals(Mesh mesh, string name)
+    {
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var tris = mesh.GetTriangles(s);
@@ -45,6 +49,23 @@ public class ModelTests
                 Assert.True(Vector3.Dot(face, normals) > 0, $"{name}: triangle {i / 3} of slot {s} faces against its normals");
             }
         }
+    }
+
+    public static TheoryData<int> CarIndices() => new(Enumerable.Range(0, ToyModels.CarCount));
+
+    [Theory]
+    [MemberData(nameof(CarIndices))]
+    public void Car_LeanLook_KeepsEveryPartInItsSlot_AtTheSameSize_FromFewerVertices(int index)
+    {
+        var car = ToyModels.Car(index);
+        var (near, lean) = (car.Mesh, car.Lean);
+        Assert.Equal(near.SubMeshCount, lean.SubMeshCount);
+        for (var s = 0; s < near.SubMeshCount; s++)
+            Assert.True(lean.GetTriangles(s).Length > 0, $"{car.Name}: slot {s} lost its part");
+        AssertWoundToItsNormals(lean, car.Name + " lean");
+        var (min, max) = lean.Bounds;
+        Assert.True(Vector3.Distance(min, car.Min) < 0.01f && Vector3.Distance(max, car.Max) < 0.01f, $"{car.Name}: lean bounds {min}..{max} against {car.Min}..{car.Max}");
+        Assert.InRange(lean.Vertices.Length, 1, near.Vertices.Length * 3 / 4);
     }
 
     [Theory]

@@ -61,4 +61,30 @@ public class PaintJoinTests
         Assert.Equal([Color.Red, Color.Blue], joined.GetTriangles(0).Select(i => joined.Colors![i]).Distinct());
         Assert.All(joined.GetTriangles(1).Concat(joined.GetTriangles(2)), i => Assert.Equal(Color.White, joined.Colors![i]));
     }
+
+    [Fact]
+    public void JoinKeeping_TheKeptPaintAndTheUnlitSlotKeepTheirIndex_TheOtherPaintGoesIntoSlotZero()
+    {
+        var glow = new Material("glow", Color.Red) { Unlit = true };
+        var red = ToyMaterials.Paint(Color.Red);
+        var blue = ToyMaterials.Paint(Color.Blue);
+        var green = ToyMaterials.Paint(Color.Green);
+        var mesh = new Mesh("four slots")
+        {
+            Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ],
+            Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+        };
+        mesh.SubMeshCount = 4;
+        for (var s = 0; s < 4; s++) mesh.SetTriangles([0, 2, 1], s);
+        Material[] materials = [red, glow, blue, green];
+
+        var joined = PaintJoin.JoinKeeping(mesh, materials, "joined", 3);
+        Assert.Equal([PaintJoin.Joined, glow, blue, green], PaintJoin.MaterialsKeeping(materials));
+        Assert.Equal([6, 3, 0, 3], Enumerable.Range(0, 4).Select(s => joined.GetTriangles(s).Length));
+        Assert.Equal([Color.Red, Color.Blue], joined.GetTriangles(0).Select(i => joined.Colors![i]).Distinct());
+        // the kept slot takes its colour from whatever material is swapped into it
+        Assert.All(joined.GetTriangles(1).Concat(joined.GetTriangles(3)), i => Assert.Equal(Color.White, joined.Colors![i]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PaintJoin.JoinKeeping(mesh, materials, "paint kept", 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PaintJoin.JoinKeeping(mesh, materials, "no such slot", 4));
+    }
 }

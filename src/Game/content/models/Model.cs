@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using ToyDrive.Engine;
 
@@ -10,7 +11,8 @@ namespace ToyDrive.Game.Content;
 /// </summary>
 public sealed class Model
 {
-    public Model(string name, Mesh mesh, Material[] materials)
+    /// <param name="lean">Builds the lean mesh (<see cref="Lean"/>); none means the middle look serves.</param>
+    public Model(string name, Mesh mesh, Material[] materials, Func<Mesh>? lean = null)
     {
         if (mesh.SubMeshCount != materials.Length)
             throw new ArgumentException($"{name}: {mesh.SubMeshCount} sub-meshes but {materials.Length} materials");
@@ -22,6 +24,7 @@ public sealed class Model
         Max = max;
         _far = new Lazy<Mesh>(() => FarModel.Simplify(mesh, name + " far"));
         _middle = new Lazy<Mesh>(() => FarModel.Simplify(mesh, name + " middle", FarModel.MiddleCellsAcross));
+        _lean = new Lazy<Mesh>(lean ?? (() => Middle));
         _joined = new Lazy<JoinedLooks>(() => new JoinedLooks(
             PaintJoin.Join(mesh, materials, name + " joined"),
             PaintJoin.Join(Middle, materials, name + " middle joined"),
@@ -31,6 +34,8 @@ public sealed class Model
 
     private readonly Lazy<Mesh> _far;
     private readonly Lazy<Mesh> _middle;
+    private readonly Lazy<Mesh> _lean;
+    private readonly ConcurrentDictionary<int, Lazy<Mesh>> _joinedLean = new();
     private readonly Lazy<JoinedLooks> _joined;
 
     /// <summary>The model's three looks with their painted slots joined into one draw (<see cref="PaintJoin"/>), all drawn with <paramref name="Materials"/>.</summary>
@@ -38,6 +43,18 @@ public sealed class Model
 
     /// <summary>The looks in one draw each (the painted slots joined), made on first use; for clones that never swap a slot.</summary>
     public JoinedLooks Joined => _joined.Value;
+
+    private readonly ConcurrentDictionary<int, Lazy<JoinedLooks>> _joinedKeeping = new();
+
+    /// <summary>
+    /// The looks with the painted slots joined but <paramref name="slot"/> kept apart at its own index
+    /// (<see cref="PaintJoin.JoinKeeping"/>), made on first use: for clones that swap that one slot.
+    /// </summary>
+    public JoinedLooks JoinedKeeping(int slot) => _joinedKeeping.GetOrAdd(slot, k => new Lazy<JoinedLooks>(() => new JoinedLooks(
+        PaintJoin.JoinKeeping(Mesh, Materials, $"{Name} joined but {k}", k),
+        PaintJoin.JoinKeeping(Middle, Materials, $"{Name} middle joined but {k}", k),
+        PaintJoin.JoinKeeping(Far, Materials, $"{Name} far joined but {k}", k),
+        PaintJoin.MaterialsKeeping(Materials)))).Value;
 
     /// <summary>The simpler mesh for views from high above (same slots), made on first use.</summary>
     public Mesh Far => _far.Value;
@@ -47,6 +64,21 @@ public sealed class Model
     /// the houses where a model a street away still covers a few dozen pixels; made on first use.
     /// </summary>
     public Mesh Middle => _middle.Value;
+
+    /// <summary>
+    /// The same parts in the same slots and colours, built with fewer vertices (no chamfers, fewer
+    /// sides), for a model some way off that still shows every part; the middle look for models
+    /// built without one. Made on first use.
+    /// </summary>
+    public Mesh Lean => _lean.Value;
+
+    /// <summary>
+    /// <see cref="Lean"/> with its painted slots joined into one draw, <paramref name="apartSlot"/>
+    /// kept at its own index when above 0 (as <see cref="JoinedKeeping"/>); made on first use.
+    /// </summary>
+    public Mesh JoinedLean(int apartSlot = -1) => _joinedLean.GetOrAdd(apartSlot, k => new Lazy<Mesh>(() => k > 0
+        ? PaintJoin.JoinKeeping(Lean, Materials, $"{Name} lean joined but {k}", k)
+        : PaintJoin.Join(Lean, Materials, Name + " lean joined"))).Value;
 
     public string Name { get; }
     public Mesh Mesh { get; }

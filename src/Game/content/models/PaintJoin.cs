@@ -7,7 +7,8 @@ namespace ToyDrive.Game.Content;
 /// A model's plain painted slots joined into one sub-mesh (slot 0) whose vertices carry each slot's
 /// colour, drawn with one shared white lit material: the same picture from one draw in place of one
 /// per colour. Textured, unlit and see-through slots keep a sub-mesh and material each, in order.
-/// Only for models whose clones never swap a slot's material.
+/// <see cref="Join"/> is for models whose clones never swap a slot's material; <see cref="JoinKeeping"/>
+/// keeps the one slot a clone swaps (the police lamp) as its own draw.
 /// </summary>
 public static class PaintJoin
 {
@@ -25,8 +26,31 @@ public static class PaintJoin
     /// <paramref name="mesh"/> with the slots of <paramref name="materials"/> joined as described; a
     /// corner used by two slots becomes one vertex per slot, since each slot gives it its own colour.
     /// </summary>
-    public static Mesh Join(Mesh mesh, IReadOnlyList<Material> materials, string name)
+    public static Mesh Join(Mesh mesh, IReadOnlyList<Material> materials, string name) =>
+        Join(mesh, materials, name, apartSlot: -1);
+
+    /// <summary>
+    /// The materials of a model joined by <see cref="JoinKeeping"/>: <see cref="Joined"/> in slot 0,
+    /// every other slot its own material (those whose paint went into slot 0 draw nothing).
+    /// </summary>
+    public static Material[] MaterialsKeeping(IReadOnlyList<Material> materials) => [Joined, .. materials.Skip(1)];
+
+    /// <summary>
+    /// As <see cref="Join"/>, but every slot that stays apart keeps its own index, and
+    /// <paramref name="slot"/> stays apart even when it is plain paint: for clones that swap that
+    /// slot's material (the police lamp). The slots whose paint went into slot 0 are left empty.
+    /// </summary>
+    public static Mesh JoinKeeping(Mesh mesh, IReadOnlyList<Material> materials, string name, int slot)
     {
+        if (slot <= 0 || slot >= mesh.SubMeshCount) throw new ArgumentOutOfRangeException(nameof(slot), slot, $"{name}: slot to keep apart must be a sub-mesh after the paint");
+        if (!Joins(materials[0])) throw new ArgumentException($"{name}: slot 0 must be plain paint to take the joined paint", nameof(materials));
+        return Join(mesh, materials, name, slot);
+    }
+
+    // apartSlot < 0: the slots apart follow the joined one in order; otherwise each keeps its index
+    private static Mesh Join(Mesh mesh, IReadOnlyList<Material> materials, string name, int apartSlot)
+    {
+        var keepIndices = apartSlot >= 0;
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var uv = new List<Vector2>();
@@ -37,7 +61,7 @@ public static class PaintJoin
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var m = materials[Math.Min(s, materials.Count - 1)];
-            var paint = Joins(m);
+            var paint = Joins(m) && s != apartSlot;
             var tint = paint ? m.Color : Color.White;
             var target = paint ? joined : new List<int>();
             Array.Fill(remap, -1);
@@ -55,6 +79,7 @@ public static class PaintJoin
                 target.Add(remap[i]);
             }
             if (!paint) apart.Add(target.ToArray());
+            else if (keepIndices && s > 0) apart.Add([]);
         }
         var result = new Mesh(name) { Vertices = vertices.ToArray(), Normals = normals.ToArray(), UV = uv.ToArray(), Colors = colors.ToArray() };
         result.SubMeshCount = 1 + apart.Count;

@@ -17,6 +17,7 @@ public static class Game3Scene
     {
         var s = FreeDriveScene.Begin<Controller3>(scene, SoundBank.DrivingGameEffects);
         FreeDriveScene.Field(scene, s);
+        FreeDriveScene.CrowdCars(scene, s);
         s.C.cnvEnding = EndingWindow.Build(scene, s.Ctrl, HelpPages.AllCaughtPicture);
         FreeDriveScene.Finish(scene, s.C, s.Ctrl, 3);
     }

@@ -28,7 +28,7 @@ public static class Game4Scene
         FreeDriveScene.Field(scene, s);
         // the police touch a little closer in than game 3's cars: a car that rolls off by itself
         // still slips out through the gap in the ring before it closes
-        s.C.ObjCar = s.Info.ObjCar = PlayTemplates.FreeCars(ChaseTouch);
+        FreeDriveScene.CrowdCars(scene, s, ChaseTouch);
         s.C.cnvEnding = EndingWindow.Build(scene, s.Ctrl, HelpPages.CaughtPicture);
         FreeDriveScene.Finish(scene, s.C, s.Ctrl, 4);
     }

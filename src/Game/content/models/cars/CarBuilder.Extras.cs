@@ -16,18 +16,18 @@ internal static partial class CarBuilder
     private static void Extras(MeshBuilder b, CarStyle s)
     {
         var roof = RoofTop(s);
-        if (s.Has(CarExtra.RoofLamp)) RoofLamp(b, roof);
+        if (s.Has(CarExtra.RoofLamp)) RoofLamp(b, s, roof);
         if (s.Has(CarExtra.TaxiSign))
         {
             b.Slot = AccentSlot;
-            b.Box(roof + new Vector3(0, 0.07f, 0), new Vector3(0.34f, 0.14f, 0.16f), 0.04f);
+            b.Box(roof + new Vector3(0, 0.07f, 0), new Vector3(0.34f, 0.14f, 0.16f), s.Bevel(0.04f));
         }
         if (s.Has(CarExtra.Cross)) Crosses(b, s);
         if (s.Has(CarExtra.SideStripe)) SideStripes(b, s);
         if (s.Has(CarExtra.Ladder)) Ladder(b, s, roof);
         if (s.Has(CarExtra.Spoiler)) Spoiler(b, s);
         if (s.Has(CarExtra.Star)) Star(b, roof);
-        if (s.Has(CarExtra.IceCream)) IceCream(b, roof);
+        if (s.Has(CarExtra.IceCream)) IceCream(b, s, roof);
         if (s.Has(CarExtra.NumberDisc)) NumberDiscs(b, s);
         if (s.Has(CarExtra.Eyes)) Eyes(b, s);
         if (s.Has(CarExtra.CargoBox)) CargoBox(b, s);
@@ -39,18 +39,18 @@ internal static partial class CarBuilder
         var front = s.CabinBack * s.Length - 0.04f;
         var height = s.CabinHeight + 0.16f;
         b.Slot = DetailSlot;
-        b.Box(new Vector3(0, s.BodyTop + height / 2f - 0.02f, (back + front) / 2f), new Vector3(s.Width * 0.98f, height, front - back), 0.05f);
+        b.Box(new Vector3(0, s.BodyTop + height / 2f - 0.02f, (back + front) / 2f), new Vector3(s.Width * 0.98f, height, front - back), s.Bevel(0.05f));
     }
 
     /// <summary>The police light bar: everything that flashes is in the accent slot, on a white base.</summary>
-    private static void RoofLamp(MeshBuilder b, Vector3 roof)
+    private static void RoofLamp(MeshBuilder b, CarStyle s, Vector3 roof)
     {
         b.Slot = TrimSlot;
-        b.Box(roof + new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.05f, 0.16f), 0.015f);
+        b.Box(roof + new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.05f, 0.16f), s.Bevel(0.015f));
         // big enough that the flashing reads from the chase camera across the field
         b.Slot = AccentSlot;
-        b.Box(roof + new Vector3(-0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), 0.05f);
-        b.Box(roof + new Vector3(0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), 0.05f);
+        b.Box(roof + new Vector3(-0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), s.Bevel(0.05f));
+        b.Box(roof + new Vector3(0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), s.Bevel(0.05f));
     }
 
     private static void Crosses(MeshBuilder b, CarStyle s)
@@ -65,7 +65,7 @@ internal static partial class CarBuilder
             b.Box(new Vector3(side * x, y, z), new Vector3(0.03f, 0.07f, 0.22f));
         }
         var roof = RoofTop(s);
-        b.Box(roof + new Vector3(0, 0.05f, s.Length * 0.08f), new Vector3(0.22f, 0.1f, 0.12f), 0.035f);
+        b.Box(roof + new Vector3(0, 0.05f, s.Length * 0.08f), new Vector3(0.22f, 0.1f, 0.12f), s.Bevel(0.035f));
     }
 
     private static void SideStripes(MeshBuilder b, CarStyle s)
@@ -99,7 +99,7 @@ internal static partial class CarBuilder
         foreach (var x in new[] { -0.25f, 0.25f })
             b.Box(new Vector3(x, s.BodyTop + 0.08f, z), new Vector3(0.05f, 0.16f, 0.06f));
         b.Slot = AccentSlot;
-        b.Box(new Vector3(0, s.BodyTop + 0.18f, z), new Vector3(s.Width * 0.92f, 0.05f, 0.22f), 0.02f);
+        b.Box(new Vector3(0, s.BodyTop + 0.18f, z), new Vector3(s.Width * 0.92f, 0.05f, 0.22f), s.Bevel(0.02f));
     }
 
     /// <summary>A fat five-pointed star standing on the roof, facing forward.</summary>
@@ -116,12 +116,12 @@ internal static partial class CarBuilder
         b.With(Matrix4x4.CreateTranslation(roof + new Vector3(0, 0.2f, 0)), () => b.Extrude(profile, -0.05f, 0.05f));
     }
 
-    private static void IceCream(MeshBuilder b, Vector3 roof)
+    private static void IceCream(MeshBuilder b, CarStyle s, Vector3 roof)
     {
         b.Slot = DetailSlot;
         b.Cylinder(roof + new Vector3(0, 0.34f, 0), 0.16f, 0.02f, -0.34f, 8);
         b.Slot = AccentSlot;
-        b.Sphere(roof + new Vector3(0, 0.42f, 0), new Vector3(0.2f, 0.17f, 0.2f), 10, 6);
+        b.Sphere(roof + new Vector3(0, 0.42f, 0), new Vector3(0.2f, 0.17f, 0.2f), s.Sides(10), 6);
         b.Slot = TrimSlot;
         b.Sphere(roof + new Vector3(0, 0.58f, 0), new Vector3(0.1f, 0.09f, 0.1f), 8, 5);
     }
@@ -137,10 +137,10 @@ internal static partial class CarBuilder
             b.With(turn * Matrix4x4.CreateTranslation(0, y, 0), () =>
             {
                 b.Slot = TrimSlot;
-                b.Loft([new LoftRing(lo, Rings.Circle(0.15f, 10)), new LoftRing(lo + 0.03f, Rings.Circle(0.15f, 10))]);
+                b.Loft([new LoftRing(lo, Rings.Circle(0.15f, s.Sides(10))), new LoftRing(lo + 0.03f, Rings.Circle(0.15f, s.Sides(10)))]);
                 b.Slot = AccentSlot;
                 var lo2 = side > 0 ? lo + 0.02f : lo - 0.005f;
-                b.Loft([new LoftRing(lo2, Rings.Circle(0.08f, 8)), new LoftRing(lo2 + 0.015f, Rings.Circle(0.08f, 8))]);
+                b.Loft([new LoftRing(lo2, Rings.Circle(0.08f, s.Sides(8))), new LoftRing(lo2 + 0.015f, Rings.Circle(0.08f, s.Sides(8)))]);
             });
         }
     }
@@ -158,10 +158,10 @@ internal static partial class CarBuilder
             b.With(face * Matrix4x4.CreateTranslation(x, y, z), () =>
             {
                 b.Slot = TrimSlot;
-                b.Loft([new LoftRing(-0.02f, Rings.Circle(0.11f, 10)), new LoftRing(0.02f, Rings.Circle(0.11f, 10))]);
+                b.Loft([new LoftRing(-0.02f, Rings.Circle(0.11f, s.Sides(10))), new LoftRing(0.02f, Rings.Circle(0.11f, s.Sides(10)))]);
                 b.Slot = TyreSlot;
-                b.Loft([new LoftRing(0.0f, Rings.Place(Rings.Circle(0.055f, 8), 1, 1, 0, -0.02f)),
-                    new LoftRing(0.035f, Rings.Place(Rings.Circle(0.055f, 8), 1, 1, 0, -0.02f))]);
+                b.Loft([new LoftRing(0.0f, Rings.Place(Rings.Circle(0.055f, s.Sides(8)), 1, 1, 0, -0.02f)),
+                    new LoftRing(0.035f, Rings.Place(Rings.Circle(0.055f, s.Sides(8)), 1, 1, 0, -0.02f))]);
             });
         }
     }

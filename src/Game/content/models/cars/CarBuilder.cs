@@ -14,6 +14,16 @@ internal static partial class CarBuilder
 
     public static Model Build(CarStyle s)
     {
+        var materials = new List<Material>
+        {
+            ToyMaterials.Paint(s.Paint), ToyMaterials.Glass, ToyMaterials.Tyre, ToyMaterials.Trim, ToyMaterials.Paint(s.Accent),
+        };
+        if (s.Detail is { } d) materials.Add(ToyMaterials.Paint(d));
+        return new Model(s.Name, Mesh(s, s.Name), materials.ToArray(), () => Mesh(s with { Lean = true }, s.Name + " lean"));
+    }
+
+    private static Mesh Mesh(CarStyle s, string name)
+    {
         var b = new MeshBuilder(s.Detail is null ? 5 : 6);
         var clearance = s.WheelRadius * 0.45f;
         Body(b, s, clearance);
@@ -21,26 +31,23 @@ internal static partial class CarBuilder
         Wheels(b, s);
         Lights(b, s, clearance);
         Extras(b, s);
-        var materials = new List<Material>
-        {
-            ToyMaterials.Paint(s.Paint), ToyMaterials.Glass, ToyMaterials.Tyre, ToyMaterials.Trim, ToyMaterials.Paint(s.Accent),
-        };
-        if (s.Detail is { } d) materials.Add(ToyMaterials.Paint(d));
-        return new Model(s.Name, b.ToMesh(s.Name), materials.ToArray());
+        return b.ToMesh(name);
     }
 
     private static void Body(MeshBuilder b, CarStyle s, float bottom)
     {
-        const float bevel = 0.07f;
-        var full = Rings.RoundedRect(s.Width, s.Length, s.Width * s.Roundness, 2);
+        var bevel = s.Bevel(0.07f);
+        var full = Rings.RoundedRect(s.Width, s.Length, s.Width * s.Roundness, s.CornerSteps);
         b.Slot = PaintSlot;
-        b.Loft(
-        [
-            new LoftRing(bottom, Rings.Inset(full, bevel)),
-            new LoftRing(bottom + bevel, full),
-            new LoftRing(s.BodyTop - bevel, full),
-            new LoftRing(s.BodyTop, Rings.Inset(full, bevel * 0.8f)),
-        ]);
+        b.Loft(bevel > 0
+            ?
+            [
+                new LoftRing(bottom, Rings.Inset(full, bevel)),
+                new LoftRing(bottom + bevel, full),
+                new LoftRing(s.BodyTop - bevel, full),
+                new LoftRing(s.BodyTop, Rings.Inset(full, bevel * 0.8f)),
+            ]
+            : [new LoftRing(bottom, full), new LoftRing(s.BodyTop, full)]);
     }
 
     private static void Cabin(MeshBuilder b, CarStyle s)
@@ -50,17 +57,19 @@ internal static partial class CarBuilder
         var depth = front - back;
         var width = s.Width * s.CabinWidth;
         var centreZ = (front + back) / 2f;
-        var bottomRing = Rings.Place(Rings.RoundedRect(width, depth, width * 0.18f, 2), 1, 1, 0, centreZ);
+        var bottomRing = Rings.Place(Rings.RoundedRect(width, depth, width * 0.18f, s.CornerSteps), 1, 1, 0, centreZ);
         // the roof is narrower and shorter; the windscreen leans back more than the rear window
         var topZ = centreZ - depth * s.CabinTaper * 0.15f;
-        var topRing = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f), depth * (1 - s.CabinTaper), width * 0.16f, 2), 1, 1, 0, topZ);
+        var topRing = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f), depth * (1 - s.CabinTaper), width * 0.16f, s.CornerSteps), 1, 1, 0, topZ);
         var top = s.BodyTop + s.CabinHeight;
         b.Slot = GlassSlot;
         // its ends are hidden, the lower one inside the body and the upper one inside the roof
         b.Loft([new LoftRing(s.BodyTop - 0.02f, bottomRing), new LoftRing(top, topRing)], capBottom: false, capTop: false);
-        var roof = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f) + 0.06f, depth * (1 - s.CabinTaper) + 0.06f, width * 0.18f, 2), 1, 1, 0, topZ);
+        var roof = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f) + 0.06f, depth * (1 - s.CabinTaper) + 0.06f, width * 0.18f, s.CornerSteps), 1, 1, 0, topZ);
         b.Slot = s.Detail is not null && s.DetailRoof ? DetailSlot : PaintSlot;
-        b.Loft([new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.05f, roof), new LoftRing(top + 0.08f, Rings.Inset(roof, 0.04f))]);
+        b.Loft(s.Lean
+            ? [new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.08f, roof)]
+            : [new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.05f, roof), new LoftRing(top + 0.08f, Rings.Inset(roof, 0.04f))]);
     }
 
     private static void Wheels(MeshBuilder b, CarStyle s)
@@ -73,16 +82,16 @@ internal static partial class CarBuilder
         var flat = MathF.Cos(MathF.PI / 8);
         foreach (var side in new[] { -1f, 1f })
         {
-            Wheel(b, new Vector3(side * x, front * flat, zFront), front, s.WheelWidth, side);
-            Wheel(b, new Vector3(side * x, rear * flat, -zFront), rear, s.WheelWidth * (rear > front ? 1.3f : 1f), side);
+            Wheel(b, s, new Vector3(side * x, front * flat, zFront), front, s.WheelWidth, side);
+            Wheel(b, s, new Vector3(side * x, rear * flat, -zFront), rear, s.WheelWidth * (rear > front ? 1.3f : 1f), side);
         }
     }
 
     /// <summary>A chunky tyre with a bright hub on its outer face; <paramref name="side"/> -1 left, +1 right.</summary>
-    private static void Wheel(MeshBuilder b, Vector3 centre, float radius, float width, float side)
+    private static void Wheel(MeshBuilder b, CarStyle s, Vector3 centre, float radius, float width, float side)
     {
         const int sides = 8;
-        var bevel = Math.Min(0.05f, width * 0.25f);
+        var bevel = s.Bevel(Math.Min(0.05f, width * 0.25f));
         var outerEdge = Rings.Circle(radius * 0.8f, sides, 1f / 16);
         var tread = Rings.Circle(radius, sides, 1f / 16);
         var hub = Rings.Circle(radius * 0.5f, 6);
@@ -95,9 +104,9 @@ internal static partial class CarBuilder
         b.With(turn, () =>
         {
             b.Slot = TyreSlot;
-            var rings = side > 0
-                ? new List<LoftRing> { new(inner, tread), new(mid, tread), new(outer, outerEdge) }
-                : [new(outer, outerEdge), new(mid, tread), new(inner, tread)];
+            var rings = bevel <= 0
+                ? side > 0 ? new List<LoftRing> { new(inner, tread), new(outer, tread) } : [new(outer, tread), new(inner, tread)]
+                : side > 0 ? [new(inner, tread), new(mid, tread), new(outer, outerEdge)] : [new(outer, outerEdge), new(mid, tread), new(inner, tread)];
             b.Loft(rings);
             b.Slot = TrimSlot;
             var face = outer + side * 0.012f;

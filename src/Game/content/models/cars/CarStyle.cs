@@ -46,5 +46,20 @@ internal sealed record CarStyle(string Name, Color Paint, Color Accent)
 
     public CarExtra Extras { get; init; }
 
+    /// <summary>
+    /// Built lean: the same parts in the same colours, without chamfers and with fewer sides to the
+    /// round ones, for a car a few dozen pixels long, where those cost vertices and show nothing.
+    /// </summary>
+    public bool Lean { get; init; }
+
+    /// <summary>A chamfer, or none when lean.</summary>
+    public float Bevel(float bevel) => Lean ? 0f : bevel;
+
+    /// <summary>Sides of a round part: <paramref name="sides"/>, or two thirds of them (at least 6) when lean.</summary>
+    public int Sides(int sides) => Lean ? Math.Max(6, sides * 2 / 3) : sides;
+
+    /// <summary>Steps of a rounded corner: 2, or 1 (a chamfer) when lean.</summary>
+    public int CornerSteps => Lean ? 1 : 2;
+
     public bool Has(CarExtra extra) => (Extras & extra) != 0;
 }

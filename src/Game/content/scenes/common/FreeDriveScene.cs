@@ -49,6 +49,21 @@ public static class FreeDriveScene
         info.bgm = s.Bgm;
     }
 
+    /// <summary>
+    /// How the games with a crowd of cars on the field draw them: one draw a car (the police car's
+    /// lamp its own, as the chasers swap it), since on software GL a draw of a few hundred vertices
+    /// costs more than its vertices do; and past 15 units, where a car is under a hundred pixels
+    /// long, the lean look, every part still there from about two thirds of the vertices.
+    /// </summary>
+    public static readonly PlayTemplates.Look CrowdLook = new(15f, Middle: false, JoinPaint: true, Lean: true);
+
+    /// <summary>The car templates in <see cref="CrowdLook"/>, uploaded with the scene; <paramref name="touch"/> as in <see cref="PlayTemplates.FreeCars"/>.</summary>
+    public static void CrowdCars<T>(Scene scene, RoadSceneStart<T> s, float touch = PlayTemplates.FreeCarTouch) where T : FreeSteeringController
+    {
+        s.C.ObjCar = s.Info.ObjCar = PlayTemplates.FreeCars(touch, CrowdLook);
+        PlayTemplates.PreloadFreeCars(scene.Preloads, CrowdLook);
+    }
+
     /// <summary>Menu and zoom buttons, the menu without road switches, the help pages of game <paramref name="game"/>, the ad controller and the start marker.</summary>
     public static void Finish(Scene scene, FreeSteeringController c, SceneObject ctrlObj, int game)
     {

@@ -27,13 +27,22 @@ public static class PlayTemplates
     /// look, whether that is the middle look or the coarse far one, and whether the painted slots of
     /// each model are joined into one draw (the same picture; no clone there ever swaps a slot).
     /// </summary>
-    public sealed record Look(float Distance, bool Middle, bool JoinPaint)
+    /// <remarks>
+    /// With <paramref name="ApartSlot"/> above 0 the joined looks keep that slot apart at its own index,
+    /// for clones that swap it. With <paramref name="Lean"/> the simpler look is the model's lean one
+    /// (whatever <paramref name="Middle"/> says).
+    /// </remarks>
+    public sealed record Look(float Distance, bool Middle, bool JoinPaint, int ApartSlot = -1, bool Lean = false)
     {
+        private Model.JoinedLooks Joined(Model m) => ApartSlot > 0 ? m.JoinedKeeping(ApartSlot) : m.Joined;
+
         /// <summary>The mesh and materials of a model drawn close up.</summary>
-        public (Mesh Mesh, Material[] Materials) Near(Model m) => JoinPaint ? (m.Joined.Near, m.Joined.Materials.ToArray()) : (m.Mesh, m.Materials.ToArray());
+        public (Mesh Mesh, Material[] Materials) Near(Model m) => JoinPaint ? (Joined(m).Near, Joined(m).Materials.ToArray()) : (m.Mesh, m.Materials.ToArray());
 
         /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
-        public Mesh Simpler(Model m) => Middle ? MiddleOf(m) : TreeBuilder.Far(m, JoinPaint) ?? (JoinPaint ? m.Joined.Far : m.Far);
+        public Mesh Simpler(Model m) => Lean ? JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean
+            : Middle ? MiddleOf(m)
+            : Tree(m, TreeBuilder.Far) ?? (JoinPaint ? Joined(m).Far : m.Far);
 
         /// <summary>
         /// From how far away the middle look is drawn before the far one takes over at
@@ -44,8 +53,10 @@ public static class PlayTemplates
         /// <summary>The middle look drawn between <see cref="MiddleDistance"/> and <see cref="Distance"/>, or null.</summary>
         public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : MiddleOf(m);
 
-        // a tree brings its own simpler looks, cut from fewer facets
-        private Mesh MiddleOf(Model m) => TreeBuilder.Middle(m, JoinPaint) ?? (JoinPaint ? m.Joined.Middle : m.Middle);
+        private Mesh MiddleOf(Model m) => Tree(m, TreeBuilder.Middle) ?? (JoinPaint ? Joined(m).Middle : m.Middle);
+
+        // a tree brings its own simpler looks, cut from fewer facets; its slots never go apart
+        private Mesh? Tree(Model m, Func<Model, bool, Mesh?> look) => ApartSlot > 0 ? null : look(m, JoinPaint);
     }
 
     /// <summary>For a field seen from above: the coarsest look, past the overhead camera's usual heights.</summary>
@@ -130,12 +141,22 @@ public static class PlayTemplates
     /// game code moves and gravity leaves alone, so a car that drives off the road can be made solid
     /// and dropped by the physics. <paramref name="touch"/> sets the touch radius as a share of the length.
     /// </summary>
-    public static Prefab[] FreeCars(float touch = FreeCarTouch) =>
-        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("free car " + i, scene => FreeCar(scene, ToyModels.Car(i), touch))).ToArray();
+    public static Prefab[] FreeCars(float touch = FreeCarTouch, Look? look = null) =>
+        Enumerable.Range(0, ToyModels.CarCount).Select(i => new Prefab("free car " + i, scene => FreeCar(scene, ToyModels.Car(i), touch, FreeLook(i, look ?? Overhead)))).ToArray();
 
-    private static SceneObject FreeCar(Scene scene, Model model, float touch)
+    /// <summary>The free-steering car models in <paramref name="look"/>, uploaded with the scene and kept while it lives.</summary>
+    public static void PreloadFreeCars(ScenePreloads into, Look look)
     {
-        var (o, size) = CarBody(scene, model, trigger: true, Overhead);
+        for (var i = 0; i < ToyModels.CarCount; i++) Preload(into, ToyModels.Car(i), FreeLook(i, look));
+    }
+
+    // the chasers swap the police car's lamp slot, so a joined police car keeps it as its own draw
+    private static Look FreeLook(int template, Look look) =>
+        template == FreeSteeringController.PoliceTemplate && look.JoinPaint ? look with { ApartSlot = Cars3.LampSlot } : look;
+
+    private static SceneObject FreeCar(Scene scene, Model model, float touch, Look look)
+    {
+        var (o, size) = CarBody(scene, model, trigger: true, look);
         o.Add<Rigidbody>().UseGravity = false;
         o.Add<Cars3>().Car_R = size.Z * touch;
         return o;
