@@ -37,14 +37,15 @@ public static class Game2Scene
         c.stageNo = FixedLayout(scene);
         c.cam = PlayScenePieces.OverheadCamera(scene, Controller2._CameraMaxY, FieldOfView);
         c.cam.Enabled = false;
-        RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Street);
+        RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Town);
         // the whole town drops in at once: trees from the houses' height land with them, so the houses
         // and trees of a square ride down in one patch, a single draw
-        s.Info.ObjTree = PlayTemplates.Trees(PlayTemplates.Street, PlayTemplates.HouseDrop);
+        s.Info.ObjTree = PlayTemplates.Trees(PlayTemplates.Town, PlayTemplates.HouseDrop);
         c.preRoad = PlayTemplates.Roads();
         var scenery = RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
-        // a patch takes the simpler look as a whole once all of it is that far away
-        scenery.farDistance = PlayTemplates.Street.Distance;
+        // a patch takes the middle look as a whole once all of it is that far away, the coarse one past the next streets
+        scenery.farDistance = PlayTemplates.Town.Distance;
+        scenery.middleDistance = PlayTemplates.Town.MiddleDistance;
         scenery.patchSize = PatchSize;
         scenery.joinVerticesPerFrame = JoinVerticesPerFrame;
         // the whole town is made at once and drops into place together: it joins as it is made

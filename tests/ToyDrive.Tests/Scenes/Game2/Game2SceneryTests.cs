@@ -172,8 +172,9 @@ public class Game2SceneryTests
         for (var i = 0; i < ToyDrive.Game.Content.ToyModels.CarCount; i++)
         {
             var car = ToyDrive.Game.Content.ToyModels.Car(i);
-            Assert.Contains(PlayTemplates.Street.Near(car).Mesh, meshes);
-            Assert.Contains(PlayTemplates.Street.Simpler(car), meshes);
+            Assert.Contains(PlayTemplates.Town.Near(car).Mesh, meshes);
+            Assert.Contains(PlayTemplates.Town.Between(car)!, meshes);
+            Assert.Contains(PlayTemplates.Town.Simpler(car), meshes);
         }
         var merged = kit.Ctrl.objs.First(o => !View(o).Enabled);
         Assert.Contains(View(merged).Mesh!, meshes);
@@ -182,7 +183,7 @@ public class Game2SceneryTests
     }
 
     [Fact]
-    public void TownSeenFromTheCar_AStreetAwayTakesTheMiddleLook_AndEachModelIsOneDraw()
+    public void TownSeenFromTheCar_AStreetAwayTakesTheMiddleLook_ThenTheCoarseOne_AndEachModelIsOneDraw()
     {
         var kit = Game2Kit.Start(layout: 2);
         kit.Host.RunSeconds(2.5f);
@@ -191,18 +192,23 @@ public class Game2SceneryTests
         foreach (var v in new[] { house, car })
         {
             Assert.Single(v.Materials);
-            Assert.Equal(PlayTemplates.Street.Distance, v.FarDistance);
-            Assert.True(v.FarMesh!.TotalIndexCount < v.Mesh!.TotalIndexCount);
+            Assert.Equal(PlayTemplates.Town.MiddleDistance, v.MiddleDistance);
+            Assert.Equal(PlayTemplates.Town.Distance, v.FarDistance);
+            Assert.True(v.FarMesh!.TotalIndexCount < v.MiddleMesh!.TotalIndexCount);
+            Assert.True(v.MiddleMesh.TotalIndexCount < v.Mesh!.TotalIndexCount);
         }
-        // a patch goes simple once all of it is a street away, and its simple look is the members' middle looks
+        // a patch goes to the members' middle look once all of it is a street away, to their coarse look past the next block
         var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(p => p.Mesh is not null && p.Object.Name.StartsWith("Patch")).ToList();
         Assert.True(patches.Count > 9, $"{patches.Count} patches");
         Assert.All(patches, p =>
         {
-            Assert.InRange(p.FarDistance, PlayTemplates.Street.Distance, PlayTemplates.Street.Distance + Game2Scene.PatchSize);
-            Assert.True(p.FarMesh!.TotalIndexCount < p.Mesh!.TotalIndexCount, $"{p.Object.Name}: {p.FarMesh.TotalIndexCount} of {p.Mesh.TotalIndexCount} indices far");
+            Assert.InRange(p.MiddleDistance, PlayTemplates.Town.MiddleDistance, PlayTemplates.Town.MiddleDistance + Game2Scene.PatchSize);
+            Assert.InRange(p.FarDistance, PlayTemplates.Town.Distance, PlayTemplates.Town.Distance + Game2Scene.PatchSize);
+            Assert.True(p.MiddleMesh!.TotalIndexCount < p.Mesh!.TotalIndexCount, $"{p.Object.Name}: {p.MiddleMesh.TotalIndexCount} of {p.Mesh.TotalIndexCount} indices in the middle look");
+            Assert.True(p.FarMesh!.TotalIndexCount <= p.MiddleMesh.TotalIndexCount, $"{p.Object.Name}: {p.FarMesh.TotalIndexCount} of {p.MiddleMesh.TotalIndexCount} indices far");
         });
-        Assert.True(patches.Sum(p => p.FarMesh!.TotalIndexCount) * 2 < patches.Sum(p => p.Mesh!.TotalIndexCount));
+        Assert.True(patches.Sum(p => p.MiddleMesh!.TotalIndexCount) * 2 < patches.Sum(p => p.Mesh!.TotalIndexCount));
+        Assert.True(patches.Sum(p => p.FarMesh!.TotalIndexCount) < patches.Sum(p => p.MiddleMesh!.TotalIndexCount));
         kit.Host.ThrowIfErrors();
     }
 

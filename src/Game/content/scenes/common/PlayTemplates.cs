@@ -40,13 +40,9 @@ public static class PlayTemplates
         public (Mesh Mesh, Material[] Materials) Near(Model m) => JoinPaint ? (Joined(m).Near, Joined(m).Materials.ToArray()) : (m.Mesh, m.Materials.ToArray());
 
         /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
-        public Mesh Simpler(Model m) => Lean ? JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean : (JoinPaint, Middle) switch
-        {
-            (true, true) => Joined(m).Middle,
-            (true, false) => Joined(m).Far,
-            (false, true) => m.Middle,
-            _ => m.Far,
-        };
+        public Mesh Simpler(Model m) => Lean ? JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean
+            : Middle ? MiddleOf(m)
+            : Tree(m, TreeBuilder.Far) ?? (JoinPaint ? Joined(m).Far : m.Far);
 
         /// <summary>
         /// From how far away the middle look is drawn before the far one takes over at
@@ -55,24 +51,33 @@ public static class PlayTemplates
         public float MiddleDistance { get; init; } = float.PositiveInfinity;
 
         /// <summary>The middle look drawn between <see cref="MiddleDistance"/> and <see cref="Distance"/>, or null.</summary>
-        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : JoinPaint ? m.Joined.Middle : m.Middle;
+        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : MiddleOf(m);
+
+        private Mesh MiddleOf(Model m) => Tree(m, TreeBuilder.Middle) ?? (JoinPaint ? Joined(m).Middle : m.Middle);
+
+        // a tree brings its own simpler looks, cut from fewer facets; its slots never go apart
+        private Mesh? Tree(Model m, Func<Model, bool, Mesh?> look) => ApartSlot > 0 ? null : look(m, JoinPaint);
     }
 
     /// <summary>For a field seen from above: the coarsest look, past the overhead camera's usual heights.</summary>
     public static readonly Look Overhead = new(FarDistance, Middle: false, JoinPaint: false);
 
     /// <summary>
-    /// For a town seen from the car: the middle look from a street away, where a house covers some
-    /// fifty pixels and the middle look draws the same picture from a sixth of its vertices; and one
-    /// draw a model, for the whole town drops into place at the start, every object on its own.
+    /// For a field seen both from above and from the car: the middle look from a street away
+    /// (25 units), where a house covers some fifty pixels and the middle look draws the same picture
+    /// from a sixth of its vertices; the coarse one past the overhead camera's usual heights; and one
+    /// draw a model.
     /// </summary>
-    public static readonly Look Street = new(25f, Middle: true, JoinPaint: true);
+    public static readonly Look Field = new(FarDistance, Middle: false, JoinPaint: true) { MiddleDistance = 25f };
 
     /// <summary>
-    /// For a field seen both from above and from the car: the middle look from a street away, the
-    /// coarse one past the overhead camera's usual heights, and one draw a model.
+    /// For the ready-made town: as <see cref="Field"/>, but the middle look from 18 units. The town
+    /// is drawn in patches that take a look as a whole once all of them is that far, so the nearest
+    /// house of a patch going simple is that far away and the farthest some twenty units farther;
+    /// from the car the middle look keeps the windows and doors there, and the views over the whole
+    /// town draw about a fifth fewer vertices.
     /// </summary>
-    public static readonly Look Field = new(FarDistance, Middle: false, JoinPaint: true) { MiddleDistance = Street.Distance };
+    public static readonly Look Town = Field with { MiddleDistance = 18f };
 
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
