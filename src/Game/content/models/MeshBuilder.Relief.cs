@@ -9,8 +9,8 @@ internal sealed partial class MeshBuilder
     /// behind it) to <paramref name="front"/>: a window frame on a wall, a door in its frame, a knob on
     /// the door. Seen from outside it is the chamfered <see cref="Box"/> of the same size, but its sides
     /// run straight back and its back is left open, since only the solid behind it ever shows there:
-    /// the same picture from two thirds of the box's vertices. <paramref name="closeBack"/> puts a flat back on a part that
-    /// reaches past the edge of what it stands on.
+    /// the same picture from about two thirds of the box's vertices. <paramref name="closeBack"/> puts
+    /// a flat back on a part that reaches past the edge of what it stands on.
     /// </summary>
     public void Relief(Vector2 centre, Vector2 size, float back, float front, float bevel = 0f, bool closeBack = false)
     {
