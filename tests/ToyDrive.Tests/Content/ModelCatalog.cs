@@ -7,8 +7,11 @@ internal static class ModelCatalog
 {
     public static readonly Dictionary<string, Func<Model>> All = Build();
 
-    /// <summary>Closed solids, whose surfaces should face away from their inside.</summary>
-    public static IEnumerable<string> Solids => All.Keys.Where(k => k is not ("ground" or "border" or "speed bar" or "goal"));
+    /// <summary>
+    /// Closed solids, whose surfaces should face away from their inside. Houses are not: the parts on
+    /// their walls leave out the faces inside what they stand on (HouseTests checks what shows).
+    /// </summary>
+    public static IEnumerable<string> Solids => All.Keys.Where(k => k is not ("ground" or "border" or "speed bar" or "goal") && !k.StartsWith("house "));
 
     public static TheoryData<string> Names() => new(All.Keys);
 

@@ -10,6 +10,7 @@ namespace ToyDrive.Game.Content;
 internal static class HouseBuilder
 {
     private const int Walls = 0, Roof = 1, Frame = 2, Window = 3, Door = 4;
+    private const float WallBevel = 0.08f;
 
     private sealed record HouseStyle(string Name, Color Wall, Color RoofColour, Color DoorColour)
     {
@@ -40,14 +41,10 @@ internal static class HouseBuilder
     {
         var b = new MeshBuilder(5);
         b.Slot = Walls;
-        b.Box(new Vector3(0, s.Height / 2f, 0), new Vector3(s.Width, s.Height, s.Depth), 0.08f);
+        b.Box(new Vector3(0, s.Height / 2f, 0), new Vector3(s.Width, s.Height, s.Depth), WallBevel);
         if (s.FlatRoof) ShopFront(b, s);
         else GableRoof(b, s);
-        if (s.Chimney)
-        {
-            b.Slot = Roof;
-            b.Box(new Vector3(s.Width * 0.25f, s.Height + s.RoofHeight * 0.7f, -s.Depth * 0.15f), new Vector3(0.35f, 0.9f, 0.35f), 0.05f);
-        }
+        if (s.Chimney) Chimney(b, s);
         FrontDoor(b, s);
         Windows(b, s);
         var materials = new[]
@@ -68,6 +65,17 @@ internal static class HouseBuilder
         b.With(along, () => b.Extrude(profile, -s.Width / 2f - 0.2f, s.Width / 2f + 0.2f));
     }
 
+    /// <summary>A chimney standing up out of the roof slope: a chamfered box whose foot, deep inside the roof, is left out.</summary>
+    private static void Chimney(MeshBuilder b, HouseStyle s)
+    {
+        var (x, y, z) = (s.Width * 0.25f, s.Height + s.RoofHeight * 0.7f, -s.Depth * 0.15f);
+        const float bevel = 0.05f;
+        var side = Rings.Place(Rings.RoundedRect(0.35f, 0.35f, bevel, 1), 1, 1, x, z);
+        b.Slot = Roof;
+        b.Loft([new LoftRing(y - 0.45f, side), new LoftRing(y + 0.45f - bevel, side), new LoftRing(y + 0.45f, Rings.Inset(side, bevel))],
+            capBottom: false);
+    }
+
     /// <summary>A flat roof with a rim and a striped awning over the shop window.</summary>
     private static void ShopFront(MeshBuilder b, HouseStyle s)
     {
@@ -79,9 +87,14 @@ internal static class HouseBuilder
         {
             b.Slot = i % 2 == 0 ? Roof : Frame;
             var x = -s.Width / 2f - 0.05f + w * (i + 0.5f);
-            // sloping down and out from the wall above the shop window
-            b.With(Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateTranslation(x, s.Height - 0.3f, s.Depth / 2f + 0.32f),
-                () => b.Box(Vector3.Zero, new Vector3(w, 0.08f, 0.7f), 0.02f));
+            // sloping down and out from the wall above the shop window; the end ones reach past the
+            // corners, where their rounded backs show
+            var end = i == 0 || i == stripes - 1;
+            b.With(Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateTranslation(x, s.Height - 0.3f, s.Depth / 2f + 0.32f), () =>
+            {
+                if (end) b.Box(Vector3.Zero, new Vector3(w, 0.08f, 0.7f), 0.02f);
+                else b.Relief(Vector2.Zero, new Vector2(w, 0.08f), -0.35f, 0.35f, 0.02f, closeBack: true);
+            });
         }
     }
 
@@ -92,20 +105,16 @@ internal static class HouseBuilder
         var h = s.BarnDoor ? 1.5f : 1.05f;
         var x = s.FlatRoof ? s.Width * 0.28f : 0f;
         b.Slot = Frame;
-        b.Box(new Vector3(x, h / 2f + 0.02f, z + 0.02f), new Vector3(w + 0.16f, h + 0.1f, 0.06f), 0.02f);
+        b.Relief(new Vector2(x, h / 2f + 0.02f), new Vector2(w + 0.16f, h + 0.1f), z - 0.01f, z + 0.05f, 0.02f);
         b.Slot = Door;
-        b.Box(new Vector3(x, h / 2f, z + 0.05f), new Vector3(w, h, 0.06f), 0.03f);
+        b.Relief(new Vector2(x, h / 2f), new Vector2(w, h), z + 0.02f, z + 0.08f, 0.03f);
+        b.Slot = Frame;
         if (s.BarnDoor)
         {
-            b.Slot = Frame;
             b.With(Matrix4x4.CreateRotationZ(MathF.Atan2(h, w)) * Matrix4x4.CreateTranslation(x, h / 2f, z + 0.09f),
                 () => b.Box(Vector3.Zero, new Vector3(MathF.Sqrt(w * w + h * h) * 0.95f, 0.1f, 0.03f)));
         }
-        else
-        {
-            b.Slot = Frame;
-            b.Box(new Vector3(x + w * 0.3f, h * 0.5f, z + 0.1f), new Vector3(0.08f, 0.08f, 0.05f), 0.02f);
-        }
+        else b.Relief(new Vector2(x + w * 0.3f, h * 0.5f), new Vector2(0.08f, 0.08f), z + 0.075f, z + 0.125f, 0.02f);
     }
 
     private static void Windows(MeshBuilder b, HouseStyle s)
@@ -114,7 +123,7 @@ internal static class HouseBuilder
         var floorH = s.Height / s.Floors;
         if (s.FlatRoof)
         {
-            Window3(b, new Vector3(-s.Width * 0.16f, s.Height * 0.45f, z), new Vector2(1.2f, 0.9f), Vector3.UnitZ);
+            Window3(b, s, new Vector3(-s.Width * 0.16f, s.Height * 0.45f, z), new Vector2(1.2f, 0.9f), Vector3.UnitZ);
         }
         else if (!s.BarnDoor)
         {
@@ -122,31 +131,36 @@ internal static class HouseBuilder
             {
                 var y = f == 0 ? Math.Min(1.15f, floorH * 0.6f) : floorH * f + floorH * 0.55f;
                 var spread = s.Floors > 1 && f > 0 ? 0.45f : 0.65f;
-                Window3(b, new Vector3(-s.Width / 2f * spread - 0.05f, y, z), new Vector2(0.5f, 0.5f), Vector3.UnitZ);
-                Window3(b, new Vector3(s.Width / 2f * spread + 0.05f, y, z), new Vector2(0.5f, 0.5f), Vector3.UnitZ);
+                Window3(b, s, new Vector3(-s.Width / 2f * spread - 0.05f, y, z), new Vector2(0.5f, 0.5f), Vector3.UnitZ);
+                Window3(b, s, new Vector3(s.Width / 2f * spread + 0.05f, y, z), new Vector2(0.5f, 0.5f), Vector3.UnitZ);
             }
         }
         for (var f = 0; f < s.Floors; f++)
         {
             var y = floorH * f + floorH * 0.55f;
-            Window3(b, new Vector3(s.Width / 2f, y, 0), new Vector2(0.55f, 0.55f), Vector3.UnitX);
-            Window3(b, new Vector3(-s.Width / 2f, y, 0), new Vector2(0.55f, 0.55f), -Vector3.UnitX);
+            Window3(b, s, new Vector3(s.Width / 2f, y, 0), new Vector2(0.55f, 0.55f), Vector3.UnitX);
+            Window3(b, s, new Vector3(-s.Width / 2f, y, 0), new Vector2(0.55f, 0.55f), -Vector3.UnitX);
         }
     }
 
     /// <summary>A framed window with a cross bar, on a wall whose outward normal is <paramref name="normal"/>.</summary>
-    private static void Window3(MeshBuilder b, Vector3 centre, Vector2 size, Vector3 normal)
+    private static void Window3(MeshBuilder b, HouseStyle s, Vector3 centre, Vector2 size, Vector3 normal)
     {
+        var frame = size + new Vector2(0.14f);
+        var front = MathF.Abs(normal.Z) > 0.5f;
+        // a frame reaching over the wall's rounded corner has no wall right behind its edge there
+        var overCorner = MathF.Abs(front ? centre.X : centre.Z) + frame.X / 2f > (front ? s.Width : s.Depth) / 2f - WallBevel;
         var face = Matrix4x4.CreateRotationY(MathF.Atan2(normal.X, normal.Z)) * Matrix4x4.CreateTranslation(centre);
         b.With(face, () =>
         {
+            // each part stands on the one behind it: the frame on the wall, the glass in the frame, the bars on the glass
             b.Slot = Frame;
-            b.Box(new Vector3(0, 0, 0.02f), new Vector3(size.X + 0.14f, size.Y + 0.14f, 0.05f), 0.02f);
+            b.Relief(Vector2.Zero, frame, -0.005f, 0.045f, 0.02f, closeBack: overCorner);
             b.Slot = Window;
-            b.Box(new Vector3(0, 0, 0.05f), new Vector3(size.X, size.Y, 0.04f));
+            b.Relief(Vector2.Zero, size, 0.03f, 0.07f);
             b.Slot = Frame;
-            b.Box(new Vector3(0, 0, 0.08f), new Vector3(0.05f, size.Y, 0.03f));
-            b.Box(new Vector3(0, 0, 0.08f), new Vector3(size.X, 0.05f, 0.03f));
+            b.Relief(Vector2.Zero, new Vector2(0.05f, size.Y), 0.065f, 0.095f);
+            b.Relief(Vector2.Zero, new Vector2(size.X, 0.05f), 0.065f, 0.095f);
         });
     }
 }
