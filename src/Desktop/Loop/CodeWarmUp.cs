@@ -1,0 +1,62 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace ToyDrive.Desktop;
+
+/// <summary>
+/// Compiles the game's own code and the physics library on a background thread from start-up, so code
+/// first run in the middle of play (the end of a fly-around, a first crash, a first bounce) does not wait
+/// for the JIT on the frame thread. Nothing runs: methods are only compiled (code compiled ahead, as in the
+/// published program, only has its entry found), and generic code waits for its first real use.
+/// </summary>
+internal static class CodeWarmUp
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
+                                          BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Starts compiling; the thread ends by itself and never holds the program open.</summary>
+    public static void Start() =>
+        new Thread(Run) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
+
+    // the game first: the frame thread meets the renderer's code before anything else anyway
+    private static IEnumerable<Assembly> Targets() =>
+    [
+        typeof(Game.GameScenes).Assembly,
+        typeof(Engine.GameHost).Assembly,
+        typeof(Jitter2.World).Assembly,
+        typeof(CodeWarmUp).Assembly,
+    ];
+
+    private static void Run()
+    {
+        foreach (var assembly in Targets())
+            foreach (var type in TypesOf(assembly))
+                foreach (var method in MethodsOf(type))
+                    Prepare(method);
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try { return assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>().ToArray(); }
+    }
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type)
+    {
+        if (type.ContainsGenericParameters || type.IsInterface) return [];
+        return type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) return;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        // a method the runtime cannot prepare alone is compiled on its first call, as before
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException or TypeLoadException or BadImageFormatException)
+        {
+        }
+    }
+}
