@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -33,6 +35,17 @@ internal static class CodeWarmUp
             foreach (var type in TypesOf(assembly))
                 foreach (var method in MethodsOf(type))
                     Prepare(method);
+        WarmUpVertexEdits();
+    }
+
+    // a town patch's first rewrite in play lends its vertices from pools, generic code compiled on first
+    // use: one rewrite of a throwaway mesh, and the renderer's colour pool, compile it here
+    private static void WarmUpVertexEdits()
+    {
+        var mesh = new Engine.Mesh { Vertices = [Vector3.Zero], Normals = [Vector3.UnitY], UV = [Vector2.Zero], Colors = [new Engine.Color(1, 1, 1)] };
+        mesh.WriteVertices(0, mesh.Vertices, mesh.Normals, mesh.UV, mesh.Colors);
+        mesh.ClearPendingEdits();
+        ArrayPool<Raylib_cs.Color>.Shared.Return(ArrayPool<Raylib_cs.Color>.Shared.Rent(1));
     }
 
     private static Type[] TypesOf(Assembly assembly)
