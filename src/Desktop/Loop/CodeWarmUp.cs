@@ -8,8 +8,9 @@ namespace ToyDrive.Desktop;
 /// <summary>
 /// Compiles the game's own code and the physics library on a background thread from start-up, so code
 /// first run in the middle of play (the end of a fly-around, a first crash, a first bounce) does not wait
-/// for the JIT on the frame thread. Nothing runs: methods are only compiled (code compiled ahead, as in the
-/// published program, only has its entry found), and generic code waits for its first real use.
+/// for the JIT on the frame thread. Methods are only compiled, not run (code compiled ahead, as in the
+/// published program, only has its entry found); generic code waits for its first real use, but for the
+/// pooled copies of an in-place mesh rewrite, which one rewrite of a throwaway mesh compiles.
 /// </summary>
 internal static class CodeWarmUp
 {
