@@ -11,6 +11,8 @@ internal static class App
 {
     public static int Run(DesktopOptions options)
     {
+        // while the window opens and the first scene is built
+        CodeWarmUp.Start();
         var scenes = GameScenes.Create();
         RenderTestScene.Register(scenes);
         if (options.Scene is { } wanted && !scenes.Contains(wanted))

@@ -1,0 +1,76 @@
+using System.Buffers;
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace ToyDrive.Desktop;
+
+/// <summary>
+/// Compiles the game's own code and the physics library on a background thread from start-up, so code
+/// first run in the middle of play (the end of a fly-around, a first crash, a first bounce) does not wait
+/// for the JIT on the frame thread. Methods are only compiled, not run (code compiled ahead, as in the
+/// published program, only has its entry found); generic code waits for its first real use, but for the
+/// pooled copies of an in-place mesh rewrite, which one rewrite of a throwaway mesh compiles.
+/// </summary>
+internal static class CodeWarmUp
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
+                                          BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Starts compiling; the thread ends by itself and never holds the program open.</summary>
+    public static void Start() =>
+        new Thread(Run) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
+
+    // the game first: the frame thread meets the renderer's code before anything else anyway
+    private static IEnumerable<Assembly> Targets() =>
+    [
+        typeof(Game.GameScenes).Assembly,
+        typeof(Engine.GameHost).Assembly,
+        typeof(Jitter2.World).Assembly,
+        typeof(CodeWarmUp).Assembly,
+    ];
+
+    private static void Run()
+    {
+        foreach (var assembly in Targets())
+            foreach (var type in TypesOf(assembly))
+                foreach (var method in MethodsOf(type))
+                    Prepare(method);
+        WarmUpVertexEdits();
+    }
+
+    // a town patch's first rewrite in play lends its vertices from pools, generic code compiled on first
+    // use: one rewrite of a throwaway mesh, and the renderer's colour pool, compile it here
+    private static void WarmUpVertexEdits()
+    {
+        var mesh = new Engine.Mesh { Vertices = [Vector3.Zero], Normals = [Vector3.UnitY], UV = [Vector2.Zero], Colors = [new Engine.Color(1, 1, 1)] };
+        mesh.WriteVertices(0, mesh.Vertices, mesh.Normals, mesh.UV, mesh.Colors);
+        mesh.ClearPendingEdits();
+        ArrayPool<Raylib_cs.Color>.Shared.Return(ArrayPool<Raylib_cs.Color>.Shared.Rent(1));
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try { return assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>().ToArray(); }
+    }
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type)
+    {
+        if (type.ContainsGenericParameters || type.IsInterface) return [];
+        return type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) return;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        // a method the runtime cannot prepare alone is compiled on its first call, as before
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException or TypeLoadException or BadImageFormatException)
+        {
+        }
+    }
+}
