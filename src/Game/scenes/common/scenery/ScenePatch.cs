@@ -73,6 +73,12 @@ internal sealed class ScenePatch
     /// </summary>
     public float MemberMiddleDistance { get; init; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// The square of ground the patch keeps, for members that reach across several (roads): only
+    /// their triangles in it are baked, the rest go to the patches of the other squares. Null: whole members.
+    /// </summary>
+    public GroundSquare? Cut { get; init; }
+
     public ScenePatch(MeshView view, string name)
     {
         _view = view;
@@ -176,11 +182,11 @@ internal sealed class ScenePatch
         {
             var part = _parts[obj];
             baker.Clear();
-            AddLooks(baker, part.Views, Look.Near, _lift);
+            AddLooks(baker, part.Views, Look.Near);
             farBaker.Clear();
-            if (_hasFar) AddLooks(farBaker, part.Views, Look.Far, _lift);
+            if (_hasFar) AddLooks(farBaker, part.Views, Look.Far);
             middleBaker.Clear();
-            if (_hasMiddle) AddLooks(middleBaker, part.Views, Look.Middle, _lift);
+            if (_hasMiddle) AddLooks(middleBaker, part.Views, Look.Middle);
             if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0)
                 || middleBaker.VertexCount != (_hasMiddle ? part.MiddleCount : 0))
             {
@@ -241,9 +247,9 @@ internal sealed class ScenePatch
     private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker, bool shown)
     {
         int near = baker.VertexCount, middle = middleBaker.VertexCount, far = farBaker.VertexCount;
-        AddLooks(baker, views, Look.Near, _lift);
-        if (_hasMiddle) AddLooks(middleBaker, views, Look.Middle, _lift);
-        AddLooks(farBaker, views, Look.Far, _lift);
+        AddLooks(baker, views, Look.Near);
+        if (_hasMiddle) AddLooks(middleBaker, views, Look.Middle);
+        AddLooks(farBaker, views, Look.Far);
         foreach (var v in views) _hasFar |= v.Mesh is not null && v.FarMesh is not null;
         var part = new PatchPart(views, (near, baker.VertexCount - near), (middle, middleBaker.VertexCount - middle), (far, farBaker.VertexCount - far)) { Shown = shown };
         _parts[obj] = part;
@@ -263,9 +269,9 @@ internal sealed class ScenePatch
 
     // a member without a middle look shows its near one until its far one; baked as the members
     // will stand: the patch's lift is added back when it is drawn
-    private static void AddLooks(MeshBaker baker, MeshView[] views, Look look, float lift)
+    private void AddLooks(MeshBaker baker, MeshView[] views, Look look)
     {
-        var down = Matrix4x4.CreateTranslation(0f, -lift, 0f);
+        var down = Matrix4x4.CreateTranslation(0f, -_lift, 0f);
         foreach (var v in views)
         {
             if (v.Mesh is null) continue;
@@ -276,7 +282,7 @@ internal sealed class ScenePatch
                 Look.Middle when v.MiddleMesh is not null => (v.MiddleMesh, v.MiddleMaterials ?? v.Materials),
                 _ => (v.Mesh, v.Materials),
             };
-            baker.Add(mesh, materials, world);
+            baker.Add(mesh, materials, world, Cut);
         }
     }
 
