@@ -150,8 +150,8 @@ public class Game2SceneryTests
         Assert.All(views, v => Assert.False(v.Enabled));
         var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("Roads", StringComparison.Ordinal)).ToList();
         Assert.Equal(views.Sum(v => DrawnTriangles.Indices(v.Mesh)), patches.Sum(p => DrawnTriangles.Indices(p.Get<MeshView>()!.Mesh)));
-        // the surface, the white and the yellow marking: a draw each, not two per road
-        Assert.InRange(patches.Sum(p => p.Get<MeshView>()!.Materials.Length), 1, 3 * patches.Count);
+        // the surface and both markings baked in one colour: two draws a patch, not two per road
+        Assert.All(patches, p => Assert.InRange(p.Get<MeshView>()!.Materials.Length, 1, 2));
         // the houses' downward ray still finds the road surface
         var m = roads[0].Get<MeshView>()!.Mesh!;
         var mid = (m.Vertices[m.Triangles[0]] + m.Vertices[m.Triangles[1]] + m.Vertices[m.Triangles[2]]) / 3;

@@ -6,10 +6,10 @@ using ToyDrive.Engine;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// Collects meshes in world space and writes them as one mesh. Plain lit colours are baked into
-/// the vertex colours together with the scene's light (the merged mesh never moves) and share one
-/// white unlit material, so a whole patch of painted models is a single draw that the renderer need
-/// not light; textured, unlit or see-through materials keep a sub-mesh each.
+/// Collects meshes in world space and writes them as one mesh. Plain colours are baked into the
+/// vertex colours, lit ones together with the scene's light (the merged mesh never moves), and share
+/// one white unlit material, so a whole patch of painted models (or of road markings) is a single
+/// draw that the renderer need not light; textured or see-through materials keep a sub-mesh each.
 /// </summary>
 internal sealed class MeshBaker
 {
@@ -63,7 +63,7 @@ internal sealed class MeshBaker
             var tris = mesh.GetTriangles(s);
             if (tris.Length == 0) continue;
             var m = materials[Math.Min(s, materials.Length - 1)];
-            var bake = m.Texture is null && !m.Unlit && !m.Transparent;
+            var bake = m.Texture is null && !m.Transparent;
             var target = IndicesFor(bake ? Painted : m);
             var tint = bake ? m.Color : Color.White;
             // each sub-mesh copies the vertices it uses, tinted when its colour is baked in
@@ -76,7 +76,7 @@ internal sealed class MeshBaker
                 for (var k = t; k < t + 3; k++)
                 {
                     var i = tris[k];
-                    if (_remap[i] < 0) _remap[i] = AddVertex(mesh, i, toWorld, normalMatrix, tint, bake);
+                    if (_remap[i] < 0) _remap[i] = AddVertex(mesh, i, toWorld, normalMatrix, tint, bake && !m.Unlit);
                     target.Add(_remap[i]);
                 }
             }
