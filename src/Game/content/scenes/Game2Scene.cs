@@ -16,10 +16,11 @@ public static class Game2Scene
     public const float FieldOfView = 60f;
 
     /// <summary>
-    /// A sixth of the town: the camera rides among the houses, so patches a street away go simple.
-    /// Bigger ones save draws but keep more houses in their near look in the views over the town.
+    /// A twelfth of the town, a few houses and trees: the chase camera rides low among them, and a
+    /// patch keeps its near look while any of it is near, so bigger ones drew whole blocks a street
+    /// away in full. Software GL pays far more for those vertices than for the extra draws.
     /// </summary>
-    public const float PatchSize = 86f / 6f;
+    public const float PatchSize = 86f / 12f;
 
     /// <summary>
     /// Vertices of patches baked a frame while the town settles: a bake costs some 0.2 µs a vertex,
