@@ -23,6 +23,12 @@ public static class Game2Scene
     public const float PatchSize = 86f / 12f;
 
     /// <summary>
+    /// A third of the town: the roads behind the car are culled, and each square stays worth its
+    /// two draws (the surface and the markings).
+    /// </summary>
+    public const float RoadPatchSize = 86f / 3f;
+
+    /// <summary>
     /// Vertices of patches baked a frame while the town settles: a bake costs some 0.2 µs a vertex,
     /// so this keeps each settling frame within a few milliseconds.
     /// </summary>
@@ -48,6 +54,7 @@ public static class Game2Scene
         scenery.farDistance = PlayTemplates.Town.Distance;
         scenery.middleDistance = PlayTemplates.Town.MiddleDistance;
         scenery.patchSize = PatchSize;
+        scenery.roadPatchSize = RoadPatchSize;
         scenery.joinVerticesPerFrame = JoinVerticesPerFrame;
         // the whole town is made at once and drops into place together: it joins as it is made
         scenery.joinSettling = true;

@@ -44,10 +44,12 @@ public class Game1SceneryTests
     public void RoadAcrossTheField_IsCutAlongTheSquares_ANewRoadBakesOnlyItsOwn_AndErasingTakesEveryPiece()
     {
         var k = new Game1Kit().ToOverhead();
-        var side = RoadScene.RoadPatchSize;
+        var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
+        // the field keeps its roads in one patch; squares as the town cuts them
+        const float side = Game2Scene.RoadPatchSize;
+        scenery.roadPatchSize = side;
         k.Line(new Vector3(-0.7f * side, 0, 2), new Vector3(0.7f * side, 0, 2));
         k.Host.Frame();
-        var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
         var pieces = RoadPatches(scenery);
         Assert.Equal(3, pieces.Count);
         Assert.Equal(1, scenery.MergedRoadCount);

@@ -44,9 +44,6 @@ public static class RoadScene
         info.bgm = s.Bgm;
     }
 
-    /// <summary>Side of a square of roads merged into one patch, in world units.</summary>
-    public const float RoadPatchSize = 86f / 3f;
-
     /// <summary>The standing houses and trees of <paramref name="objs"/> and the finished roads, drawn from a few merged meshes.</summary>
     public static MergedScenery MergedScenery(Scene scene, SceneObject ctrlObj, Func<IReadOnlyList<SceneObject>> objs)
     {
@@ -54,8 +51,6 @@ public static class RoadScene
         scenery.source = objs;
         var roads = ctrlObj.Get<ControllerCreateRoad>()!;
         scenery.roads = () => roads.road;
-        // a third of the field a side: the roads behind the car are culled, and a patch stays worth its draw
-        scenery.roadPatchSize = RoadPatchSize;
         return scenery;
     }
 
