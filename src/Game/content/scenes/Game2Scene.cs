@@ -16,17 +16,10 @@ public static class Game2Scene
     public const float FieldOfView = 60f;
 
     /// <summary>
-    /// A twelfth of the town, a few houses and trees: the chase camera rides low among them, and a
-    /// patch keeps its near look while any of it is near, so bigger ones drew whole blocks a street
-    /// away in full. Software GL pays far more for those vertices than for the extra draws.
+    /// A sixth of the town: the camera rides among the houses, so patches a street away go simple.
+    /// Bigger ones save draws but keep more houses in their near look in the views over the town.
     /// </summary>
-    public const float PatchSize = 86f / 12f;
-
-    /// <summary>
-    /// A third of the town: the roads behind the car are culled, and each square stays worth its
-    /// two draws (the surface and the markings).
-    /// </summary>
-    public const float RoadPatchSize = 86f / 3f;
+    public const float PatchSize = 86f / 6f;
 
     /// <summary>
     /// Vertices of patches baked a frame while the town settles: a bake costs some 0.2 µs a vertex,
@@ -54,7 +47,8 @@ public static class Game2Scene
         scenery.farDistance = PlayTemplates.Town.Distance;
         scenery.middleDistance = PlayTemplates.Town.MiddleDistance;
         scenery.patchSize = PatchSize;
-        scenery.roadPatchSize = RoadPatchSize;
+        // the roads stay one patch: the chase camera looks along the streets, so squares of roads
+        // cull little of them for two draws a square
         scenery.joinVerticesPerFrame = JoinVerticesPerFrame;
         // the whole town is made at once and drops into place together: it joins as it is made
         scenery.joinSettling = true;

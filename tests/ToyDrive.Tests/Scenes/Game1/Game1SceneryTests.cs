@@ -45,8 +45,8 @@ public class Game1SceneryTests
     {
         var k = new Game1Kit().ToOverhead();
         var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
-        // the field keeps its roads in one patch; squares as the town cuts them
-        const float side = Game2Scene.RoadPatchSize;
+        // the field keeps its roads in one patch; cut, a square is a third of the town
+        const float side = 86f / 3f;
         scenery.roadPatchSize = side;
         k.Line(new Vector3(-0.7f * side, 0, 2), new Vector3(0.7f * side, 0, 2));
         k.Host.Frame();

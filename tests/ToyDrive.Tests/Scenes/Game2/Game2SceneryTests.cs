@@ -152,9 +152,6 @@ public class Game2SceneryTests
         Assert.All(views, v => Assert.False(v.Enabled));
         var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("Roads", StringComparison.Ordinal)).ToList();
         Assert.Equal(views.Sum(v => DrawnTriangles.Indices(v.Mesh)), patches.Sum(p => DrawnTriangles.Indices(p.Get<MeshView>()!.Mesh)));
-        // cut along the squares, so the roads behind the car are culled
-        Assert.All(patches.Select(p => p.Get<MeshView>()!.Mesh!.Bounds), b =>
-            Assert.True(MathF.Max(b.Max.X - b.Min.X, b.Max.Z - b.Min.Z) < Game2Scene.RoadPatchSize + 3f));
         // the surface and both markings baked in one colour: two draws a patch, not two per road
         Assert.All(patches, p => Assert.InRange(p.Get<MeshView>()!.Materials.Length, 1, 2));
         // the houses' downward ray still finds the road surface
