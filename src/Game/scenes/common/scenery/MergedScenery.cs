@@ -175,11 +175,11 @@ public sealed class MergedScenery : Component
 
     /// <summary>
     /// Distance from the camera beyond which a patch's members are drawn with their simpler looks,
-    /// as they would be on their own; a patch takes them once all of it is that far away.
+    /// as they would be on their own; a patch takes them once all its members are that far away.
     /// </summary>
     public float farDistance = PlayTemplates.FarDistance;
 
-    /// <summary>From how far away the members' middle looks begin, when they have one (the patch adds the reach of its bounds).</summary>
+    /// <summary>From how far away the members' middle looks begin, when they have one (the patch adds the way to its farthest member).</summary>
     public float middleDistance = float.PositiveInfinity;
 
     private ScenePatch NewPatch(string name, GroundSquare? cut = null) =>

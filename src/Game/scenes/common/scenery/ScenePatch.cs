@@ -42,9 +42,8 @@ internal sealed class ScenePatch
 
     /// <summary>
     /// Distance from the camera beyond which the members take their simpler looks. The patch takes
-    /// them as a whole once all of it is that far: from its centre, this plus the way to its
-    /// farthest corner, measured on what is baked, so a patch its members fill only in part goes
-    /// simple sooner.
+    /// them as a whole once all of its members are that far: from its centre, this plus the way to
+    /// the farthest member's centre, so a patch its members fill only in part goes simple sooner.
     /// </summary>
     public float MemberFarDistance { get; init; }
 
@@ -68,8 +67,8 @@ internal sealed class ScenePatch
 
     /// <summary>
     /// How far from a member its own middle look begins. The patch draws the members' middle looks
-    /// once the camera is that far plus the reach of its baked bounds from their centre, so no member
-    /// takes it nearer than its own would (and short of <see cref="FarDistance"/>).
+    /// once the camera is that far plus the way from their centre to the farthest member's, so no
+    /// member takes it nearer than its own would (and short of <see cref="FarDistance"/>).
     /// </summary>
     public float MemberMiddleDistance { get; init; } = float.PositiveInfinity;
 
@@ -228,8 +227,26 @@ internal sealed class ScenePatch
         (_view.FarMesh, _view.FarMaterials) = Simpler(_hasFar, farBaker, _farMesh);
         (_view.MiddleMesh, _view.MiddleMaterials) = Simpler(_hasMiddle, middleBaker, _middleMesh);
         var (min, max) = _mesh.Bounds;
-        _view.FarDistance = MemberFarDistance + (max - min).Length() * 0.5f;
-        _view.MiddleDistance = MemberMiddleDistance + (max - min).Length() * 0.5f;
+        var reach = Reach((min + max) * 0.5f);
+        _view.FarDistance = MemberFarDistance + reach;
+        _view.MiddleDistance = MemberMiddleDistance + reach;
+    }
+
+    // from the patch's centre to the farthest centre a member's own looks are measured from (not to
+    // the farthest corner of the patch): the patch goes simple as soon as every member would
+    private float Reach(Vector3 centre)
+    {
+        var down = Matrix4x4.CreateTranslation(0f, -_lift, 0f);
+        var reach = 0f;
+        foreach (var part in _parts.Values)
+            foreach (var v in part.Views)
+            {
+                if (v.Mesh is null) continue;
+                var (min, max) = v.Mesh.Bounds;
+                var at = Vector3.Transform((min + max) * 0.5f, v.Transform.LocalToWorld * down);
+                reach = MathF.Max(reach, Vector3.Distance(at, centre));
+            }
+        return reach;
     }
 
     // a simpler look baked, or none drawn while no member has one
