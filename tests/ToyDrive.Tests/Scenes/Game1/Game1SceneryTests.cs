@@ -85,14 +85,16 @@ public class Game1SceneryTests
         var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
         Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 2, 5f));
         var patch = scenery.Object.Children.Select(c => c.Get<MeshView>()!).Single(v => v.Mesh is not null);
-        // no house takes its middle look nearer than its own would: the camera is farther from each than from the patch's centre less the gap
+        // no house takes its middle look nearer than its own would: the camera is farther from each
+        // than from the patch's centre less the gap; and the farthest house sets it, not a corner
         var (min, max) = patch.Mesh!.Bounds;
-        foreach (var house in k.C.objs)
+        var farthest = k.C.objs.SelectMany(o => o.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).Max(v =>
         {
-            var (hMin, hMax) = house.GetInChildren<MeshView>()!.Mesh!.Bounds;
-            var houseCentre = Vector3.Transform((hMin + hMax) / 2, house.GetInChildren<MeshView>()!.Transform.LocalToWorld);
-            Assert.True(patch.MiddleDistance >= PlayTemplates.Field.MiddleDistance + Vector3.Distance((min + max) / 2, houseCentre) - 1e-3f);
-        }
+            var (hMin, hMax) = v.Mesh!.Bounds;
+            return Vector3.Distance((min + max) / 2, Vector3.Transform((hMin + hMax) / 2, v.Transform.LocalToWorld));
+        });
+        Assert.Equal(PlayTemplates.Field.MiddleDistance + farthest, patch.MiddleDistance, 1e-3f);
+        Assert.Equal(PlayTemplates.FarDistance + farthest, patch.FarDistance, 1e-3f);
         Assert.NotNull(patch.FarMesh);
         Assert.NotNull(patch.MiddleMesh);
         Assert.True(patch.FarMesh!.Vertices.Length < patch.MiddleMesh!.Vertices.Length);
