@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyDrive.Engine;
 
 namespace ToyDrive.Game;
 
@@ -17,7 +18,7 @@ internal readonly record struct GroundSquare(int X, int Z, float Side)
     public bool Contains(Vector3 p) => At(p, Side) == this;
 
     /// <summary>The squares the triangles of <paramref name="views"/> lie in, each by its centre.</summary>
-    public static void Under(IEnumerable<Engine.MeshView> views, float side, HashSet<GroundSquare> into)
+    public static void Under(IEnumerable<MeshView> views, float side, HashSet<GroundSquare> into)
     {
         foreach (var v in views)
         {
