@@ -25,7 +25,8 @@ public static class Game1Scene
         s.Info.pre_touchLineRenderer = PlayTemplates.Trail();
         c.preRoad = PlayTemplates.Roads();
         c.ll = PlayScenePieces.Preview(scene);
-        // a patch takes the middle look as a whole once all of it is a street away
+        // a patch takes the middle look as a whole once all of it is a street away; the roads stay one
+        // patch: the busy field is seen whole from above, and from the car most of it is in view
         RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs).middleDistance = PlayTemplates.Field.MiddleDistance;
         Buttons(scene, c, s.Ctrl);
         RoadScene.Finish(scene, c, s.Ctrl, PlayMenu.Items(

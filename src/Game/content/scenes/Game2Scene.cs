@@ -47,6 +47,8 @@ public static class Game2Scene
         scenery.farDistance = PlayTemplates.Town.Distance;
         scenery.middleDistance = PlayTemplates.Town.MiddleDistance;
         scenery.patchSize = PatchSize;
+        // the roads stay one patch: the chase camera looks along the streets, so squares of roads
+        // cull little of them for two draws a square
         scenery.joinVerticesPerFrame = JoinVerticesPerFrame;
         // the whole town is made at once and drops into place together: it joins as it is made
         scenery.joinSettling = true;

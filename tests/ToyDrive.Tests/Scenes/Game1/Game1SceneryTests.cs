@@ -41,6 +41,41 @@ public class Game1SceneryTests
     }
 
     [Fact]
+    public void RoadAcrossTheField_IsCutAlongTheSquares_ANewRoadBakesOnlyItsOwn_AndErasingTakesEveryPiece()
+    {
+        var k = new Game1Kit().ToOverhead();
+        var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
+        // the field keeps its roads in one patch; cut, a square is a third of the town
+        const float side = 86f / 3f;
+        scenery.roadPatchSize = side;
+        k.Line(new Vector3(-0.7f * side, 0, 2), new Vector3(0.7f * side, 0, 2));
+        k.Host.Frame();
+        var pieces = RoadPatches(scenery);
+        Assert.Equal(3, pieces.Count);
+        Assert.Equal(1, scenery.MergedRoadCount);
+        var road = Assert.Single(k.Roads()).GetAllInChildren<MeshView>().Where(v => v.Mesh is not null).ToList();
+        Assert.Equal(road.Sum(v => DrawnTriangles.Indices(v.Mesh)), PatchIndices(scenery, "Roads"));
+        // each piece stays within its square but for the width of the road, so it is culled with it
+        Assert.All(pieces, p => Assert.InRange(p.Mesh!.Bounds.Max.X - p.Mesh.Bounds.Min.X, 1f, side + 2f));
+
+        // a short road in the middle square bakes that square's patch again, not the others
+        var versions = pieces.ToDictionary(p => p, p => p.Mesh!.Version);
+        k.Line(new Vector3(0, 0, -8), new Vector3(0, 0, 8));
+        k.Host.Frame();
+        Assert.Equal(2, scenery.MergedRoadCount);
+        Assert.Single(pieces, p => p.Mesh!.Version != versions[p]);
+        Assert.Equal(3, RoadPatches(scenery).Count);
+
+        k.Press(k.C.btnMenu!);
+        k.C.PushMenuBtnEraseRoad(0);
+        k.C.PushMenuBtnBack(0);
+        k.Host.Frame();
+        k.Host.Frame();
+        Assert.Equal(0, PatchIndices(scenery, "Roads"));
+        k.Host.ThrowIfErrors();
+    }
+
+    [Fact]
     public void MergedPatches_CarrySimplerLooks_ForTheCarAStreetAway_AndACameraHighAbove()
     {
         var k = new Game1Kit().ToOverhead();
@@ -50,14 +85,16 @@ public class Game1SceneryTests
         var scenery = k.Host.Scene.FindComponent<MergedScenery>()!;
         Assert.True(k.Host.RunUntil(() => scenery.MergedCount == 2, 5f));
         var patch = scenery.Object.Children.Select(c => c.Get<MeshView>()!).Single(v => v.Mesh is not null);
-        // no house takes its middle look nearer than its own would: the camera is farther from each than from the patch's centre less the gap
+        // no house takes its middle look nearer than its own would: the camera is farther from each
+        // than from the patch's centre less the gap; and the farthest house sets it, not a corner
         var (min, max) = patch.Mesh!.Bounds;
-        foreach (var house in k.C.objs)
+        var farthest = k.C.objs.SelectMany(o => o.GetAllInChildren<MeshView>()).Where(v => v.Mesh is not null).Max(v =>
         {
-            var (hMin, hMax) = house.GetInChildren<MeshView>()!.Mesh!.Bounds;
-            var houseCentre = Vector3.Transform((hMin + hMax) / 2, house.GetInChildren<MeshView>()!.Transform.LocalToWorld);
-            Assert.True(patch.MiddleDistance >= PlayTemplates.Field.MiddleDistance + Vector3.Distance((min + max) / 2, houseCentre) - 1e-3f);
-        }
+            var (hMin, hMax) = v.Mesh!.Bounds;
+            return Vector3.Distance((min + max) / 2, Vector3.Transform((hMin + hMax) / 2, v.Transform.LocalToWorld));
+        });
+        Assert.Equal(PlayTemplates.Field.MiddleDistance + farthest, patch.MiddleDistance, 1e-3f);
+        Assert.Equal(PlayTemplates.FarDistance + farthest, patch.FarDistance, 1e-3f);
         Assert.NotNull(patch.FarMesh);
         Assert.NotNull(patch.MiddleMesh);
         Assert.True(patch.FarMesh!.Vertices.Length < patch.MiddleMesh!.Vertices.Length);
@@ -146,6 +183,10 @@ public class Game1SceneryTests
         public static Looks operator +(Looks a, Looks b) => new(a.Near + b.Near, a.Middle + b.Middle, a.Far + b.Far);
         public static Looks operator -(Looks a, Looks b) => new(a.Near - b.Near, a.Middle - b.Middle, a.Far - b.Far);
     }
+
+    private static List<MeshView> RoadPatches(MergedScenery scenery) =>
+        scenery.Object.Children.Where(c => c.Name.StartsWith("Roads", StringComparison.Ordinal))
+            .Select(c => c.Get<MeshView>()!).Where(v => DrawnTriangles.Indices(v.Mesh) > 0).ToList();
 
     private static int PatchIndices(MergedScenery scenery, string prefix) =>
         scenery.Object.Children.Where(c => c.Name.StartsWith(prefix, StringComparison.Ordinal))

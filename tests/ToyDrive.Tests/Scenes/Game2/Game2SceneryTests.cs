@@ -59,10 +59,12 @@ public class Game2SceneryTests
             // cars drive from the start and knock a few: those alone are drawn on their own
             var falling = objs.Where(o => o.Get<Objs>()!.Status == Objs.StatusSettling).ToList();
             Assert.All(falling, o => Assert.False(View(o).Enabled));
-            Assert.Equal(all, patches.Sum(p => DrawnTriangles.Indices(p.Get<MeshView>()!.Mesh)) + objs.Where(o => View(o).Enabled).Sum(Indices));
-            // the patches are where the falling objects are, at most a frame behind
+            var drawn = patches.ToDictionary(p => p, p => DrawnTriangles.Indices(p.Get<MeshView>()!.Mesh));
+            Assert.Equal(all, drawn.Values.Sum() + objs.Where(o => View(o).Enabled).Sum(Indices));
+            // the patches are where the falling objects are, at most a frame behind; one whose
+            // members were all knocked out draws nothing and has landed
             var lift = falling.Select(o => o.Transform.Position.Y - o.Get<Objs>()!.baseV.Y).DefaultIfEmpty(0f).Max();
-            Assert.All(patches, p => Assert.InRange(p.Transform.Position.Y, lift, lift + 0.05f));
+            Assert.All(patches.Where(p => drawn[p] > 0), p => Assert.InRange(p.Transform.Position.Y, lift, lift + 0.05f));
             lifts.Add(lift);
             kit.Host.Frame();
         }
@@ -150,8 +152,8 @@ public class Game2SceneryTests
         Assert.All(views, v => Assert.False(v.Enabled));
         var patches = kit.Scenery.Object.Children.Where(c => c.Name.StartsWith("Roads", StringComparison.Ordinal)).ToList();
         Assert.Equal(views.Sum(v => DrawnTriangles.Indices(v.Mesh)), patches.Sum(p => DrawnTriangles.Indices(p.Get<MeshView>()!.Mesh)));
-        // the surface, the white and the yellow marking: a draw each, not two per road
-        Assert.InRange(patches.Sum(p => p.Get<MeshView>()!.Materials.Length), 1, 3 * patches.Count);
+        // the surface and both markings baked in one colour: two draws a patch, not two per road
+        Assert.All(patches, p => Assert.InRange(p.Get<MeshView>()!.Materials.Length, 1, 2));
         // the houses' downward ray still finds the road surface
         var m = roads[0].Get<MeshView>()!.Mesh!;
         var mid = (m.Vertices[m.Triangles[0]] + m.Vertices[m.Triangles[1]] + m.Vertices[m.Triangles[2]]) / 3;

@@ -9,8 +9,9 @@ namespace ToyDrive.Game;
 /// tilt, a knock-away) is taken out of its patch at once and drawn on its own again; once it has
 /// stood still for a while it goes back into the patch. Leaving and coming back cost only the
 /// object's own part of the patch, not a bake of the whole (unless its models changed meanwhile).
-/// Finished roads with their markings are merged the same way as they appear, and leave their patch
-/// when they are erased. Only drawing changes: colliders and behaviour stay on the objects.
+/// Finished roads with their markings are merged the same way as they appear, cut along squares of
+/// ground so the ones behind the camera are culled, and leave their patches when they are erased.
+/// Only drawing changes: colliders and behaviour stay on the objects.
 /// </summary>
 public sealed class MergedScenery : Component
 {
@@ -28,6 +29,12 @@ public sealed class MergedScenery : Component
 
     /// <summary>Side of a square patch of ground, in world units; the patches are centred on the origin.</summary>
     public float patchSize = 86f / 3f;
+
+    /// <summary>
+    /// Side of a square patch of roads, in world units: a road is cut along the squares, so the parts
+    /// behind the camera are culled. Infinite: every road in one patch, for a course always seen whole.
+    /// </summary>
+    public float roadPatchSize = float.PositiveInfinity;
 
     /// <summary>Seconds a new object must stand still before it is merged.</summary>
     public float settleSeconds = 0.5f;
@@ -49,10 +56,13 @@ public sealed class MergedScenery : Component
     private readonly Dictionary<SceneObject, Member> _members = new();
     private readonly List<SceneObject> _gone = new();
     // by ground square and, for objects joined as they drop, their height above rest in millimetres
-    private readonly Dictionary<(int, int, int), ScenePatch> _patches = new();
-    // null: too big for a patch, drawn on its own
-    private readonly Dictionary<SceneObject, ScenePatch?> _mergedRoads = new();
-    private readonly List<ScenePatch> _roadPatches = new();
+    private readonly Dictionary<(GroundSquare, int), ScenePatch> _patches = new();
+    // the patches a road is cut into; null: one had no room for it, drawn on its own
+    private readonly Dictionary<SceneObject, List<ScenePatch>?> _mergedRoads = new();
+    // by ground square; the last of a square's list takes new roads
+    private readonly Dictionary<GroundSquare, List<ScenePatch>> _roadPatches = new();
+    private readonly HashSet<GroundSquare> _squares = new();
+    private int _roadPatchCount;
     // patches with a member still falling this frame
     private readonly HashSet<ScenePatch> _riding = new();
     // one set for every patch: a patch is rebuilt each time a car knocks one of its objects, and
@@ -84,7 +94,7 @@ public sealed class MergedScenery : Component
     public int MergedCount => _members.Values.Count(m => m.Patch?.Draws(m.Root) == true);
 
     /// <summary>Number of roads drawn from the merged meshes now.</summary>
-    public int MergedRoadCount => _mergedRoads.Count(r => r.Value?.Draws(r.Key) == true);
+    public int MergedRoadCount => _mergedRoads.Count(r => r.Value?.TrueForAll(p => p.Draws(r.Key)) == true);
 
     public override void Update()
     {
@@ -114,28 +124,50 @@ public sealed class MergedScenery : Component
             var road = list[i];
             if (road.IsDestroyed || _mergedRoads.ContainsKey(road)) continue;
             var views = road.GetAllInChildren<MeshView>().Where(v => v.Mesh is not null).ToArray();
-            if (_roadPatches.Count == 0 || !_roadPatches[^1].TryAdd(road, views))
-            {
-                if (_roadPatches.Count == 0 || _roadPatches[^1].Count > 0) _roadPatches.Add(NewPatch($"Roads{_roadPatches.Count:00}"));
-                if (!_roadPatches[^1].TryAdd(road, views))
-                {
-                    _mergedRoads[road] = null;
-                    continue;
-                }
-            }
-            _mergedRoads[road] = _roadPatches[^1];
+            _mergedRoads[road] = JoinRoad(road, views);
         }
-        foreach (var p in _roadPatches) p.RebuildIfDirty(_baker, _middleBaker, _farBaker);
+        // a new road is drawn in the frame that makes it, an erased one gone in the frame it goes
+        foreach (var square in _roadPatches.Values)
+            foreach (var p in square) p.RebuildIfDirty(_baker, _middleBaker, _farBaker);
+    }
+
+    // into the patch of each square it crosses; on its own when one of them has no room
+    private List<ScenePatch>? JoinRoad(SceneObject road, MeshView[] views)
+    {
+        _squares.Clear();
+        GroundSquare.Under(views, roadPatchSize, _squares);
+        var joined = new List<ScenePatch>(_squares.Count);
+        foreach (var square in _squares)
+        {
+            if (RoadPatchFor(square, road, views) is { } patch)
+            {
+                joined.Add(patch);
+                continue;
+            }
+            foreach (var p in joined) p.Forget(road);
+            return null;
+        }
+        return joined;
+    }
+
+    private ScenePatch? RoadPatchFor(GroundSquare square, SceneObject road, MeshView[] views)
+    {
+        if (!_roadPatches.TryGetValue(square, out var patches)) _roadPatches[square] = patches = new();
+        if (patches.Count > 0 && patches[^1].TryAdd(road, views)) return patches[^1];
+        // a full patch leaves the square's next roads to a new one; an emptied one takes them again
+        if (patches.Count == 0 || patches[^1].Count > 0)
+            patches.Add(NewPatch($"Roads{_roadPatchCount++:00}", float.IsFinite(roadPatchSize) ? square : null));
+        return patches[^1].TryAdd(road, views) ? patches[^1] : null;
     }
 
     // an erased road leaves at once: its views go with it, the patch must not keep drawing it
     private void DropErasedRoads()
     {
         _gone.Clear();
-        foreach (var (road, patch) in _mergedRoads)
+        foreach (var (road, patches) in _mergedRoads)
             if (road.IsDestroyed)
             {
-                patch?.Forget(road);
+                patches?.ForEach(p => p.Forget(road));
                 _gone.Add(road);
             }
         foreach (var road in _gone) _mergedRoads.Remove(road);
@@ -143,18 +175,19 @@ public sealed class MergedScenery : Component
 
     /// <summary>
     /// Distance from the camera beyond which a patch's members are drawn with their simpler looks,
-    /// as they would be on their own; a patch takes them once all of it is that far away.
+    /// as they would be on their own; a patch takes them once all its members are that far away.
     /// </summary>
     public float farDistance = PlayTemplates.FarDistance;
 
-    /// <summary>From how far away the members' middle looks begin, when they have one (the patch adds the reach of its bounds).</summary>
+    /// <summary>From how far away the members' middle looks begin, when they have one (the patch adds the way to its farthest member).</summary>
     public float middleDistance = float.PositiveInfinity;
 
-    private ScenePatch NewPatch(string name) =>
+    private ScenePatch NewPatch(string name, GroundSquare? cut = null) =>
         new(Scene.CreateObject(name, Object).Add<MeshView>(), name)
         {
             MemberFarDistance = farDistance,
             MemberMiddleDistance = middleDistance,
+            Cut = cut,
         };
 
     private void Watch(SceneObject obj, double now)
@@ -238,8 +271,7 @@ public sealed class MergedScenery : Component
 
     private ScenePatch PatchAt(Vector3 p, float lift)
     {
-        var size = Math.Max(1f, patchSize);
-        var key = ((int)MathF.Floor(p.X / size + 0.5f), (int)MathF.Floor(p.Z / size + 0.5f), (int)MathF.Round(lift * 1000f));
+        var key = (GroundSquare.At(p, patchSize), (int)MathF.Round(lift * 1000f));
         if (!_patches.TryGetValue(key, out var patch))
             _patches[key] = patch = NewPatch($"Patch{_patches.Count:00}");
         return patch;

@@ -6,10 +6,10 @@ using ToyDrive.Engine;
 namespace ToyDrive.Game;
 
 /// <summary>
-/// Collects meshes in world space and writes them as one mesh. Plain lit colours are baked into
-/// the vertex colours together with the scene's light (the merged mesh never moves) and share one
-/// white unlit material, so a whole patch of painted models is a single draw that the renderer need
-/// not light; textured, unlit or see-through materials keep a sub-mesh each.
+/// Collects meshes in world space and writes them as one mesh. Plain colours are baked into the
+/// vertex colours, lit ones together with the scene's light (the merged mesh never moves), and share
+/// one white unlit material, so a whole patch of painted models (or of road markings) is a single
+/// draw that the renderer need not light; textured or see-through materials keep a sub-mesh each.
 /// </summary>
 internal sealed class MeshBaker
 {
@@ -53,7 +53,7 @@ internal sealed class MeshBaker
     // baked for the first time while the town is played, not behind the fader: compiled fully at once,
     // so the first bakes do not run the slow first-call code
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(Mesh mesh, Material[] materials, Matrix4x4 toWorld)
+    public void Add(Mesh mesh, Material[] materials, Matrix4x4 toWorld, GroundSquare? only = null)
     {
         if (materials.Length == 0) return;
         // normals go through the inverse transpose, so scaled models keep their shading
@@ -63,16 +63,22 @@ internal sealed class MeshBaker
             var tris = mesh.GetTriangles(s);
             if (tris.Length == 0) continue;
             var m = materials[Math.Min(s, materials.Length - 1)];
-            var bake = m.Texture is null && !m.Unlit && !m.Transparent;
+            var bake = m.Texture is null && !m.Transparent;
             var target = IndicesFor(bake ? Painted : m);
             var tint = bake ? m.Color : Color.White;
             // each sub-mesh copies the vertices it uses, tinted when its colour is baked in
             if (_remap.Length < mesh.Vertices.Length) _remap = new int[mesh.Vertices.Length];
             Array.Fill(_remap, -1, 0, mesh.Vertices.Length);
-            foreach (var i in tris)
+            for (var t = 0; t + 2 < tris.Length; t += 3)
             {
-                if (_remap[i] < 0) _remap[i] = AddVertex(mesh, i, toWorld, normalMatrix, tint, bake);
-                target.Add(_remap[i]);
+                // cut along the ground squares: a triangle belongs to the square of its centre
+                if (only is { } square && !square.Contains(GroundSquare.Centre(mesh.Vertices, tris[t], tris[t + 1], tris[t + 2], toWorld))) continue;
+                for (var k = t; k < t + 3; k++)
+                {
+                    var i = tris[k];
+                    if (_remap[i] < 0) _remap[i] = AddVertex(mesh, i, toWorld, normalMatrix, tint, bake && !m.Unlit);
+                    target.Add(_remap[i]);
+                }
             }
         }
     }
@@ -123,8 +129,17 @@ internal sealed class MeshBaker
         mesh.Normals = _normals.ToArray();
         mesh.UV = _uv.ToArray();
         mesh.Colors = _colors.ToArray();
-        mesh.SubMeshCount = Math.Max(1, _indices.Count);
-        for (var s = 0; s < _indices.Count; s++) mesh.SetTriangles(_indices[s].ToArray(), s);
-        materials = _materials.ToArray();
+        // a material whose triangles all lay in other squares gets no sub-mesh
+        var used = 0;
+        for (var s = 0; s < _indices.Count; s++) if (_indices[s].Count > 0) used++;
+        mesh.SubMeshCount = Math.Max(1, used);
+        materials = new Material[used];
+        used = 0;
+        for (var s = 0; s < _indices.Count; s++)
+        {
+            if (_indices[s].Count == 0) continue;
+            mesh.SetTriangles(_indices[s].ToArray(), used);
+            materials[used++] = _materials[s];
+        }
     }
 }

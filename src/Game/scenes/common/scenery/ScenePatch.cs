@@ -42,9 +42,8 @@ internal sealed class ScenePatch
 
     /// <summary>
     /// Distance from the camera beyond which the members take their simpler looks. The patch takes
-    /// them as a whole once all of it is that far: from its centre, this plus the way to its
-    /// farthest corner, measured on what is baked, so a patch its members fill only in part goes
-    /// simple sooner.
+    /// them as a whole once all of its members are that far: from its centre, this plus the way to
+    /// the farthest member's centre, so a patch its members fill only in part goes simple sooner.
     /// </summary>
     public float MemberFarDistance { get; init; }
 
@@ -68,10 +67,16 @@ internal sealed class ScenePatch
 
     /// <summary>
     /// How far from a member its own middle look begins. The patch draws the members' middle looks
-    /// once the camera is that far plus the reach of its baked bounds from their centre, so no member
-    /// takes it nearer than its own would (and short of <see cref="FarDistance"/>).
+    /// once the camera is that far plus the way from their centre to the farthest member's, so no
+    /// member takes it nearer than its own would (and short of <see cref="FarDistance"/>).
     /// </summary>
     public float MemberMiddleDistance { get; init; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// The square of ground the patch keeps, for members that reach across several (roads): only
+    /// their triangles in it are baked, the rest go to the patches of the other squares. Null: whole members.
+    /// </summary>
+    public GroundSquare? Cut { get; init; }
 
     public ScenePatch(MeshView view, string name)
     {
@@ -176,11 +181,11 @@ internal sealed class ScenePatch
         {
             var part = _parts[obj];
             baker.Clear();
-            AddLooks(baker, part.Views, Look.Near, _lift);
+            AddLooks(baker, part.Views, Look.Near);
             farBaker.Clear();
-            if (_hasFar) AddLooks(farBaker, part.Views, Look.Far, _lift);
+            if (_hasFar) AddLooks(farBaker, part.Views, Look.Far);
             middleBaker.Clear();
-            if (_hasMiddle) AddLooks(middleBaker, part.Views, Look.Middle, _lift);
+            if (_hasMiddle) AddLooks(middleBaker, part.Views, Look.Middle);
             if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0)
                 || middleBaker.VertexCount != (_hasMiddle ? part.MiddleCount : 0))
             {
@@ -222,8 +227,26 @@ internal sealed class ScenePatch
         (_view.FarMesh, _view.FarMaterials) = Simpler(_hasFar, farBaker, _farMesh);
         (_view.MiddleMesh, _view.MiddleMaterials) = Simpler(_hasMiddle, middleBaker, _middleMesh);
         var (min, max) = _mesh.Bounds;
-        _view.FarDistance = MemberFarDistance + (max - min).Length() * 0.5f;
-        _view.MiddleDistance = MemberMiddleDistance + (max - min).Length() * 0.5f;
+        var reach = Reach((min + max) * 0.5f);
+        _view.FarDistance = MemberFarDistance + reach;
+        _view.MiddleDistance = MemberMiddleDistance + reach;
+    }
+
+    // from the patch's centre to the farthest centre a member's own looks are measured from (not to
+    // the farthest corner of the patch): the patch goes simple as soon as every member would
+    private float Reach(Vector3 centre)
+    {
+        var down = Matrix4x4.CreateTranslation(0f, -_lift, 0f);
+        var reach = 0f;
+        foreach (var part in _parts.Values)
+            foreach (var v in part.Views)
+            {
+                if (v.Mesh is null) continue;
+                var (min, max) = v.Mesh.Bounds;
+                var at = Vector3.Transform((min + max) * 0.5f, v.Transform.LocalToWorld * down);
+                reach = MathF.Max(reach, Vector3.Distance(at, centre));
+            }
+        return reach;
     }
 
     // a simpler look baked, or none drawn while no member has one
@@ -241,9 +264,9 @@ internal sealed class ScenePatch
     private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker, bool shown)
     {
         int near = baker.VertexCount, middle = middleBaker.VertexCount, far = farBaker.VertexCount;
-        AddLooks(baker, views, Look.Near, _lift);
-        if (_hasMiddle) AddLooks(middleBaker, views, Look.Middle, _lift);
-        AddLooks(farBaker, views, Look.Far, _lift);
+        AddLooks(baker, views, Look.Near);
+        if (_hasMiddle) AddLooks(middleBaker, views, Look.Middle);
+        AddLooks(farBaker, views, Look.Far);
         foreach (var v in views) _hasFar |= v.Mesh is not null && v.FarMesh is not null;
         var part = new PatchPart(views, (near, baker.VertexCount - near), (middle, middleBaker.VertexCount - middle), (far, farBaker.VertexCount - far)) { Shown = shown };
         _parts[obj] = part;
@@ -263,9 +286,9 @@ internal sealed class ScenePatch
 
     // a member without a middle look shows its near one until its far one; baked as the members
     // will stand: the patch's lift is added back when it is drawn
-    private static void AddLooks(MeshBaker baker, MeshView[] views, Look look, float lift)
+    private void AddLooks(MeshBaker baker, MeshView[] views, Look look)
     {
-        var down = Matrix4x4.CreateTranslation(0f, -lift, 0f);
+        var down = Matrix4x4.CreateTranslation(0f, -_lift, 0f);
         foreach (var v in views)
         {
             if (v.Mesh is null) continue;
@@ -276,7 +299,7 @@ internal sealed class ScenePatch
                 Look.Middle when v.MiddleMesh is not null => (v.MiddleMesh, v.MiddleMaterials ?? v.Materials),
                 _ => (v.Mesh, v.Materials),
             };
-            baker.Add(mesh, materials, world);
+            baker.Add(mesh, materials, world, Cut);
         }
     }
 
