@@ -5,8 +5,9 @@ namespace ToyDrive.Tests.Content;
 
 public class FarModelTests
 {
+    // the trees bring simpler looks of their own, cut from fewer facets (TreeLooksTests)
     private static IEnumerable<string> Roadside =>
-        ModelCatalog.All.Keys.Where(k => k.StartsWith("car ") || k.StartsWith("house ") || k.StartsWith("tree "));
+        ModelCatalog.All.Keys.Where(k => k.StartsWith("car ") || k.StartsWith("house "));
 
     public static TheoryData<string, bool> RoadsideLooks()
     {
@@ -18,7 +19,7 @@ public class FarModelTests
 
     [Theory]
     [MemberData(nameof(RoadsideLooks))]
-    public void FarOrMiddle_CarHouseOrTree_IsMuchLighterButFillsTheSameBoxInEveryColour(string name, bool middle)
+    public void FarOrMiddle_CarOrHouse_IsMuchLighterButFillsTheSameBoxInEveryColour(string name, bool middle)
     {
         var model = ModelCatalog.All[name]();
         var far = middle ? model.Middle : model.Far;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyDrive.Engine;
 using ToyDrive.Game;
 using ToyDrive.Game.Content;
 
@@ -6,35 +7,51 @@ namespace ToyDrive.Tests.Content;
 
 public class TreeLooksTests
 {
-    public static TheoryData<int> Trees() => new(Enumerable.Range(0, ToyModels.TreeCount));
+    public static TheoryData<int, bool> Trees()
+    {
+        var d = new TheoryData<int, bool>();
+        for (var i = 0; i < ToyModels.TreeCount; i++)
+        {
+            d.Add(i, false);
+            d.Add(i, true);
+        }
+        return d;
+    }
 
     [Theory]
     [MemberData(nameof(Trees))]
-    public void SimplerLooks_OfEveryTree_AreFarLighter_WhereTheTreeIs_WithTrunkLeavesAndFruitInTheirColours(int i)
+    public void SimplerLooks_OfEveryTree_AtMostHalf_FarNeverHeavierThanMiddle_WhereTheTreeIs_InItsColours(int i, bool joined)
     {
         var tree = ToyModels.Tree(i);
-        var near = tree.Joined.Near;
-        foreach (var look in new[] { PlayTemplates.Field, PlayTemplates.Town })
+        var (near, middle, far) = joined ? (tree.Joined.Near, tree.Joined.Middle, tree.Joined.Far) : (tree.Mesh, tree.Middle, tree.Far);
+        foreach (var (look, simpler) in new[] { ("middle", middle), ("far", far) })
         {
-            var middle = look.Between(tree)!;
-            Assert.Same(middle, PlayTemplates.Town.Between(tree));
-            Assert.Equal(near.SubMeshCount, middle.SubMeshCount);
-            Assert.True(middle.Vertices.Length * 2 <= near.Vertices.Length, $"{tree.Name}: {middle.Vertices.Length} of {near.Vertices.Length} vertices");
-            Assert.True(middle.TotalIndexCount * 2 <= near.TotalIndexCount, $"{tree.Name}: {middle.TotalIndexCount} of {near.TotalIndexCount} indices");
-            var (min, max) = middle.Bounds;
+            Assert.Equal(near.SubMeshCount, simpler.SubMeshCount);
+            Assert.True(simpler.Vertices.Length * 2 <= near.Vertices.Length, $"{tree.Name} {look}: {simpler.Vertices.Length} of {near.Vertices.Length} vertices");
+            Assert.True(simpler.TotalIndexCount * 2 <= near.TotalIndexCount, $"{tree.Name} {look}: {simpler.TotalIndexCount} of {near.TotalIndexCount} indices");
+            var (min, max) = simpler.Bounds;
             var tolerance = tree.Size.Length() * 0.1f;
-            Assert.True(Vector3.Distance(min, tree.Min) < tolerance && Vector3.Distance(max, tree.Max) < tolerance, $"{tree.Name}: middle bounds {min}–{max}");
-            // the blossom's flowers and the apples stay: every colour of the near look is drawn
-            Assert.Equal(Drawn(near), Drawn(middle));
-            var far = look.Simpler(tree);
-            Assert.True(far.TotalIndexCount <= middle.TotalIndexCount && far.Vertices.Length <= middle.Vertices.Length, $"{tree.Name}: far {far.Vertices.Length} vertices, middle {middle.Vertices.Length}");
+            Assert.True(Vector3.Distance(min, tree.Min) < tolerance && Vector3.Distance(max, tree.Max) < tolerance, $"{tree.Name} {look}: bounds {min}–{max}");
+            // the blossom's flowers and the apples stay: trunk, leaves and fruit all drawn in their colours
+            Assert.Equal(Paints(near), Paints(simpler));
         }
-        // drawn apart, the middle look keeps the slots too
-        var apart = PlayTemplates.Overhead with { MiddleDistance = 25f };
-        Assert.Equal(tree.Mesh.SubMeshCount, apart.Between(tree)!.SubMeshCount);
-        Assert.Equal(tree.Mesh.SubMeshCount, apart.Simpler(tree).SubMeshCount);
+        Assert.True(far.Vertices.Length <= middle.Vertices.Length && far.TotalIndexCount <= middle.TotalIndexCount,
+            $"{tree.Name}: far {far.Vertices.Length} vertices / {far.TotalIndexCount} indices, middle {middle.Vertices.Length} / {middle.TotalIndexCount}");
     }
 
-    private static HashSet<ToyDrive.Engine.Color> Drawn(ToyDrive.Engine.Mesh m) =>
-        [.. Enumerable.Range(0, m.SubMeshCount).SelectMany(m.GetTriangles).Select(v => m.Colors![v])];
+    [Theory]
+    [MemberData(nameof(Trees))]
+    public void PlayLooks_DrawTheTreesOwnSimplerLooks(int i, bool joined)
+    {
+        var tree = ToyModels.Tree(i);
+        foreach (var look in joined ? new[] { PlayTemplates.Field, PlayTemplates.Town } : [PlayTemplates.Overhead with { MiddleDistance = 25f }])
+        {
+            Assert.Same(joined ? tree.Joined.Middle : tree.Middle, look.Between(tree));
+            Assert.Same(joined ? tree.Joined.Far : tree.Far, look.Simpler(tree));
+        }
+    }
+
+    // the colours a look shows: the slots it draws, and in a joined look the vertex colours too
+    private static HashSet<(int, Color)> Paints(Mesh m) =>
+        [.. Enumerable.Range(0, m.SubMeshCount).SelectMany(s => m.GetTriangles(s).Select(v => (s, m.Colors?[v] ?? Color.White)))];
 }

@@ -12,7 +12,9 @@ namespace ToyDrive.Game.Content;
 public sealed class Model
 {
     /// <param name="lean">Builds the lean mesh (<see cref="Lean"/>); none means the middle look serves.</param>
-    public Model(string name, Mesh mesh, Material[] materials, Func<Mesh>? lean = null)
+    /// <param name="middle">Builds the middle look (<see cref="Middle"/>); none means the mesh snapped to the middle grid (<see cref="FarModel"/>).</param>
+    /// <param name="far">Builds the far look (<see cref="Far"/>); none means the mesh snapped to the coarse grid.</param>
+    public Model(string name, Mesh mesh, Material[] materials, Func<Mesh>? lean = null, Func<Mesh>? middle = null, Func<Mesh>? far = null)
     {
         if (mesh.SubMeshCount != materials.Length)
             throw new ArgumentException($"{name}: {mesh.SubMeshCount} sub-meshes but {materials.Length} materials");
@@ -22,8 +24,8 @@ public sealed class Model
         var (min, max) = mesh.Bounds;
         Min = min;
         Max = max;
-        _far = new Lazy<Mesh>(() => FarModel.Simplify(mesh, name + " far"));
-        _middle = new Lazy<Mesh>(() => FarModel.Simplify(mesh, name + " middle", FarModel.MiddleCellsAcross));
+        _far = new Lazy<Mesh>(far ?? (() => FarModel.Simplify(mesh, name + " far")));
+        _middle = new Lazy<Mesh>(middle ?? (() => FarModel.Simplify(mesh, name + " middle", FarModel.MiddleCellsAcross)));
         _lean = new Lazy<Mesh>(lean ?? (() => Middle));
         _joined = new Lazy<JoinedLooks>(() => new JoinedLooks(
             PaintJoin.Join(mesh, materials, name + " joined"),
@@ -112,13 +114,14 @@ public sealed class Model
 
     /// <summary>
     /// The same mesh with slot <paramref name="slot"/> drawn in <paramref name="material"/>, as a model of
-    /// its own, so its joined looks carry that paint (a cone or a block in another colour).
+    /// its own, so its joined looks carry that paint (a cone or a block in another colour). The simpler
+    /// looks are shared: only the paint differs.
     /// </summary>
     public Model Repainted(int slot, Material material, string name)
     {
         var materials = Materials.ToArray();
         materials[slot] = material;
-        return new Model(name, Mesh, materials);
+        return new Model(name, Mesh, materials, () => Lean, () => Middle, () => Far);
     }
 
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";

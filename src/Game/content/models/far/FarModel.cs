@@ -5,7 +5,7 @@ namespace ToyDrive.Game.Content;
 
 /// <summary>
 /// The look of a model from high above, where it covers a few dozen pixels: its vertices snapped to
-/// a coarse grid and merged, so wheels, window frames and branches collapse into a handful of
+/// a coarse grid and merged, so wheels, window frames and bars collapse into a handful of
 /// flat faces. Each slot is snapped on its own, so a part keeps its colour where parts meet (the
 /// roof stays the body's colour over the windows). Triangles keep the way they faced.
 /// </summary>

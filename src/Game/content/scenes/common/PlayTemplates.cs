@@ -43,7 +43,7 @@ public static class PlayTemplates
         /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
         public Mesh Simpler(Model m) => Lean && float.IsPositiveInfinity(MiddleDistance) ? LeanOf(m)
             : Middle ? MiddleOf(m)
-            : Tree(m, TreeBuilder.Far) ?? (JoinPaint ? Joined(m).Far : m.Far);
+            : JoinPaint ? Joined(m).Far : m.Far;
 
         /// <summary>
         /// From how far away the middle look is drawn before the far one takes over at
@@ -54,12 +54,9 @@ public static class PlayTemplates
         /// <summary>The middle look drawn between <see cref="MiddleDistance"/> and <see cref="Distance"/>, or null.</summary>
         public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : Lean ? LeanOf(m) : MiddleOf(m);
 
-        private Mesh MiddleOf(Model m) => Tree(m, TreeBuilder.Middle) ?? (JoinPaint ? Joined(m).Middle : m.Middle);
+        private Mesh MiddleOf(Model m) => JoinPaint ? Joined(m).Middle : m.Middle;
 
         private Mesh LeanOf(Model m) => JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean;
-
-        // a tree brings its own simpler looks, cut from fewer facets; its slots never go apart
-        private Mesh? Tree(Model m, Func<Model, bool, Mesh?> look) => ApartSlot > 0 ? null : look(m, JoinPaint);
     }
 
     /// <summary>For a field seen from above: the coarsest look, past the overhead camera's usual heights.</summary>
