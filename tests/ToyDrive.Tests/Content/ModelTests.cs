@@ -68,6 +68,34 @@ public class ModelTests
         Assert.InRange(lean.Vertices.Length, 1, near.Vertices.Length * 3 / 4);
     }
 
+    // directions looked along, and how much of the picture any one colour may lose there: the lean
+    // look's chamfered corners show more tyre from straight above
+    public static TheoryData<int, float, float, float, double> LeanViews()
+    {
+        var data = new TheoryData<int, float, float, float, double>();
+        (Vector3 Look, double Loss)[] views =
+            [(new(-1, 0, 0), 0.05), (new(1, 0, 0), 0.05), (new(0, 0, -1), 0.05), (new(0, 0, 1), 0.05), (new(-1, -1, -1), 0.05), (new(0, -1, 0), 0.15)];
+        for (var i = 0; i < ToyModels.CarCount; i++)
+            foreach (var (look, loss) in views) data.Add(i, look.X, look.Y, look.Z, loss);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LeanViews))]
+    public void Car_LeanLook_ShowsEveryColourAsTheFullLookDoes(int index, float x, float y, float z, double loss)
+    {
+        // a flat part turned the wrong way (a hub, an eye, a lamp) is culled, and its colour goes from the picture
+        var car = ToyModels.Car(index);
+        var full = SlotPicture.Take(car.Mesh, new Vector3(x, y, z), car.Mesh);
+        var lean = SlotPicture.Take(car.Lean, new Vector3(x, y, z), car.Mesh);
+        var seen = full.Count(s => s >= 0);
+        for (var s = 0; s < car.Mesh.SubMeshCount; s++)
+        {
+            var lost = (full.Count(p => p == s) - lean.Count(p => p == s)) / (double)seen;
+            Assert.True(lost <= loss, $"{car.Name}: slot {s} loses {lost:P1} of the picture looking along ({x}, {y}, {z})");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(ModelCatalog.SolidNames), MemberType = typeof(ModelCatalog))]
     public void Solid_PointJustInFrontOfAnyFace_IsNotInsideOut(string name)

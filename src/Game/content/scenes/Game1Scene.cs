@@ -21,7 +21,7 @@ public static class Game1Scene
         var c = s.C;
         c._debp = s.Ctrl.Add<_DebugPointer>();
         c.cam = PlayScenePieces.OverheadCamera(scene, StartHeight, FieldOfView);
-        RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Field);
+        RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Field, PlayTemplates.Traffic);
         s.Info.pre_touchLineRenderer = PlayTemplates.Trail();
         c.preRoad = PlayTemplates.Roads();
         c.ll = PlayScenePieces.Preview(scene);

@@ -37,7 +37,7 @@ public static class Game2Scene
         c.stageNo = FixedLayout(scene);
         c.cam = PlayScenePieces.OverheadCamera(scene, Controller2._CameraMaxY, FieldOfView);
         c.cam.Enabled = false;
-        RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Town);
+        RoadScene.Field(scene, s, FieldOfView, PlayTemplates.Town, PlayTemplates.Traffic);
         // the whole town drops in at once: trees from the houses' height land with them, so the houses
         // and trees of a square ride down in one patch, a single draw
         s.Info.ObjTree = PlayTemplates.Trees(PlayTemplates.Town, PlayTemplates.HouseDrop);

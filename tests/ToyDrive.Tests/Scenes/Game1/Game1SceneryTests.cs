@@ -110,6 +110,7 @@ public class Game1SceneryTests
     [Fact]
     public void FieldObjects_SeenFromTheCarOrFromAbove_TakeThreeLooksOfOneDrawEach_AllHeldWithTheScene()
     {
+        // the cars have looks of their own (TrafficCarLooksTests)
         var k = new Game1Kit().ToOverhead();
         k.Press(k.C.btnTouch!);
         k.TapAt(new Vector3(6, 0, 6));
@@ -118,8 +119,8 @@ public class Game1SceneryTests
         k.Host.Frame();
         var held = new HashSet<Mesh>();
         k.Host.Scene.CollectHeld(held, new HashSet<Texture>());
-        var car = k.C.cars[0].Object.GetInChildren<MeshView>()!;
-        foreach (var v in k.C.objs.Select(o => o.GetInChildren<MeshView>()!).Append(car))
+        Assert.Equal(2, k.C.objs.Count);
+        foreach (var v in k.C.objs.Select(o => o.GetInChildren<MeshView>()!))
         {
             Assert.Single(v.Materials);
             Assert.Equal(PlayTemplates.Field.MiddleDistance, v.MiddleDistance);

@@ -174,9 +174,9 @@ public class Game2SceneryTests
         for (var i = 0; i < ToyDrive.Game.Content.ToyModels.CarCount; i++)
         {
             var car = ToyDrive.Game.Content.ToyModels.Car(i);
-            Assert.Contains(PlayTemplates.Town.Near(car).Mesh, meshes);
-            Assert.Contains(PlayTemplates.Town.Between(car)!, meshes);
-            Assert.Contains(PlayTemplates.Town.Simpler(car), meshes);
+            Assert.Contains(PlayTemplates.Traffic.Near(car).Mesh, meshes);
+            Assert.Contains(PlayTemplates.Traffic.Between(car)!, meshes);
+            Assert.Contains(PlayTemplates.Traffic.Simpler(car), meshes);
         }
         var merged = kit.Ctrl.objs.First(o => !View(o).Enabled);
         Assert.Contains(View(merged).Mesh!, meshes);
@@ -190,15 +190,11 @@ public class Game2SceneryTests
         var kit = Game2Kit.Start(layout: 2);
         kit.Host.RunSeconds(2.5f);
         var house = View(kit.Ctrl.objs.First(o => !o.Get<Objs>()!.isTree));
-        var car = kit.FirstCar.Object.GetInChildren<MeshView>()!;
-        foreach (var v in new[] { house, car })
-        {
-            Assert.Single(v.Materials);
-            Assert.Equal(PlayTemplates.Town.MiddleDistance, v.MiddleDistance);
-            Assert.Equal(PlayTemplates.Town.Distance, v.FarDistance);
-            Assert.True(v.FarMesh!.TotalIndexCount < v.MiddleMesh!.TotalIndexCount);
-            Assert.True(v.MiddleMesh.TotalIndexCount < v.Mesh!.TotalIndexCount);
-        }
+        Assert.Single(house.Materials);
+        Assert.Equal(PlayTemplates.Town.MiddleDistance, house.MiddleDistance);
+        Assert.Equal(PlayTemplates.Town.Distance, house.FarDistance);
+        Assert.True(house.FarMesh!.TotalIndexCount < house.MiddleMesh!.TotalIndexCount);
+        Assert.True(house.MiddleMesh.TotalIndexCount < house.Mesh!.TotalIndexCount);
         // a patch goes to the members' middle look once all of it is a street away, to their coarse look past the next block
         var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(p => p.Mesh is not null && p.Object.Name.StartsWith("Patch")).ToList();
         Assert.True(patches.Count > 9, $"{patches.Count} patches");

@@ -136,6 +136,14 @@ internal static partial class CarBuilder
             var lo = side > 0 ? x - 0.01f : x - 0.02f;
             b.With(turn * Matrix4x4.CreateTranslation(0, y, 0), () =>
             {
+                if (s.Lean)
+                {
+                    b.Slot = TrimSlot;
+                    Disc(b, Rings.Circle(0.15f, s.Sides(10)), side > 0 ? lo + 0.03f : lo, side);
+                    b.Slot = AccentSlot;
+                    Disc(b, Rings.Circle(0.08f, s.Sides(8)), side > 0 ? lo + 0.035f : lo - 0.005f, side);
+                    return;
+                }
                 b.Slot = TrimSlot;
                 b.Loft([new LoftRing(lo, Rings.Circle(0.15f, s.Sides(10))), new LoftRing(lo + 0.03f, Rings.Circle(0.15f, s.Sides(10)))]);
                 b.Slot = AccentSlot;
@@ -157,6 +165,14 @@ internal static partial class CarBuilder
         {
             b.With(face * Matrix4x4.CreateTranslation(x, y, z), () =>
             {
+                if (s.Lean)
+                {
+                    b.Slot = TrimSlot;
+                    Disc(b, Rings.Circle(0.11f, s.Sides(10)), 0.02f, 1f);
+                    b.Slot = TyreSlot;
+                    Disc(b, Rings.Place(Rings.Circle(0.055f, s.Sides(8)), 1, 1, 0, -0.02f), 0.035f, 1f);
+                    return;
+                }
                 b.Slot = TrimSlot;
                 b.Loft([new LoftRing(-0.02f, Rings.Circle(0.11f, s.Sides(10))), new LoftRing(0.02f, Rings.Circle(0.11f, s.Sides(10)))]);
                 b.Slot = TyreSlot;

@@ -110,10 +110,28 @@ internal static partial class CarBuilder
             b.Loft(rings);
             b.Slot = TrimSlot;
             var face = outer + side * 0.012f;
-            // the hub's inner face is sunk in the tyre
-            var hubRings = side > 0 ? new List<LoftRing> { new(face - 0.02f, hub), new(face, hub) } : [new(face, hub), new(face + 0.02f, hub)];
-            b.Loft(hubRings, capBottom: side < 0, capTop: side > 0);
+            if (s.Lean) Disc(b, hub, face, side);
+            else
+            {
+                // the hub's inner face is sunk in the tyre
+                var hubRings = side > 0 ? new List<LoftRing> { new(face - 0.02f, hub), new(face, hub) } : [new(face, hub), new(face + 0.02f, hub)];
+                b.Loft(hubRings, capBottom: side < 0, capTop: side > 0);
+            }
         });
+    }
+
+    /// <summary>
+    /// A flat outline at height <paramref name="y"/> of the loft frame, facing up the axis when
+    /// <paramref name="facing"/> is positive, down when negative: a lean car's hub, eye or number disc,
+    /// whose rim is too thin to show from where the lean look is drawn.
+    /// </summary>
+    private static void Disc(MeshBuilder b, Vector2[] ring, float y, float facing)
+    {
+        var points = ring.Select(p => new Vector3(p.X, y, p.Y)).ToArray();
+        var tris = Enumerable.Range(1, ring.Length - 2).Select(i => (0, i, i + 1)).ToArray();
+        var centre = Rings.Centre(ring);
+        var behind = new Vector3(centre.X, y - MathF.Sign(facing) * 0.01f, centre.Y);
+        b.AddPatch(points, new Vector2[points.Length], tris, Enumerable.Repeat(behind, tris.Length).ToArray(), smooth: false);
     }
 
     private static void Lights(MeshBuilder b, CarStyle s, float bottom)
@@ -122,16 +140,31 @@ internal static partial class CarBuilder
         var x = s.Width / 2f - 0.17f;
         var z = s.Length / 2f;
         b.Slot = TrimSlot;
-        b.Box(new Vector3(-x, y, z), new Vector3(0.16f, 0.12f, 0.06f));
-        b.Box(new Vector3(x, y, z), new Vector3(0.16f, 0.12f, 0.06f));
+        Lamp(b, s, new Vector3(-x, y, z), new Vector3(0.16f, 0.12f, 0.06f));
+        Lamp(b, s, new Vector3(x, y, z), new Vector3(0.16f, 0.12f, 0.06f));
         if (!s.Has(CarExtra.RoofLamp))
         {
             b.Slot = AccentSlot;
-            b.Box(new Vector3(-x, y, -z), new Vector3(0.14f, 0.1f, 0.05f));
-            b.Box(new Vector3(x, y, -z), new Vector3(0.14f, 0.1f, 0.05f));
+            Lamp(b, s, new Vector3(-x, y, -z), new Vector3(0.14f, 0.1f, 0.05f));
+            Lamp(b, s, new Vector3(x, y, -z), new Vector3(0.14f, 0.1f, 0.05f));
         }
         b.Slot = TyreSlot;
         b.Box(new Vector3(0, bottom + 0.07f, z - 0.01f), new Vector3(s.Width * 0.9f, 0.1f, 0.1f));
         b.Box(new Vector3(0, bottom + 0.07f, -z + 0.01f), new Vector3(s.Width * 0.9f, 0.1f, 0.1f));
+    }
+
+    /// <summary>A head or tail light half sunk in the body's end; lean, only its face, which is all that shows from afar.</summary>
+    private static void Lamp(MeshBuilder b, CarStyle s, Vector3 centre, Vector3 size)
+    {
+        if (!s.Lean)
+        {
+            b.Box(centre, size);
+            return;
+        }
+        var half = size / 2f;
+        var z = centre.Z + MathF.Sign(centre.Z) * half.Z;
+        b.Quad(new Vector3(centre.X - half.X, centre.Y - half.Y, z), new Vector3(centre.X + half.X, centre.Y - half.Y, z),
+            new Vector3(centre.X + half.X, centre.Y + half.Y, z), new Vector3(centre.X - half.X, centre.Y + half.Y, z),
+            centre with { Z = 0 }, Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY);
     }
 }

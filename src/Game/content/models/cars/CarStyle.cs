@@ -47,8 +47,9 @@ internal sealed record CarStyle(string Name, Color Paint, Color Accent)
     public CarExtra Extras { get; init; }
 
     /// <summary>
-    /// Built lean: the same parts in the same colours, without chamfers and with fewer sides to the
-    /// round ones, for a car a few dozen pixels long, where those cost vertices and show nothing.
+    /// Built lean: the same parts in the same colours, without chamfers, with fewer sides to the
+    /// round ones and only the outer faces of the thin ones (hubs, eyes, number discs, lamps), for a
+    /// car some way off, where those cost vertices and show nothing.
     /// </summary>
     public bool Lean { get; init; }
 

@@ -53,7 +53,7 @@ public static class FreeDriveScene
     /// How the games with a crowd of cars on the field draw them: one draw a car (the police car's
     /// lamp its own, as the chasers swap it), since on software GL a draw of a few hundred vertices
     /// costs more than its vertices do; and past 15 units, where a car is under a hundred pixels
-    /// long, the lean look, every part still there from about two thirds of the vertices.
+    /// long, the lean look, every part still there from about two fifths of the vertices.
     /// </summary>
     public static readonly PlayTemplates.Look CrowdLook = new(15f, Middle: false, JoinPaint: true, Lean: true);
 

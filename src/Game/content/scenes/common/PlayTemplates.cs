@@ -29,8 +29,9 @@ public static class PlayTemplates
     /// </summary>
     /// <remarks>
     /// With <paramref name="ApartSlot"/> above 0 the joined looks keep that slot apart at its own index,
-    /// for clones that swap it. With <paramref name="Lean"/> the simpler look is the model's lean one
-    /// (whatever <paramref name="Middle"/> says).
+    /// for clones that swap it. With <paramref name="Lean"/> the model's lean look stands in for the
+    /// middle one: from <see cref="MiddleDistance"/> when that is set (the coarse look past
+    /// <paramref name="Distance"/>), else as the simpler look (whatever <paramref name="Middle"/> says).
     /// </remarks>
     public sealed record Look(float Distance, bool Middle, bool JoinPaint, int ApartSlot = -1, bool Lean = false)
     {
@@ -40,7 +41,7 @@ public static class PlayTemplates
         public (Mesh Mesh, Material[] Materials) Near(Model m) => JoinPaint ? (Joined(m).Near, Joined(m).Materials.ToArray()) : (m.Mesh, m.Materials.ToArray());
 
         /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
-        public Mesh Simpler(Model m) => Lean ? JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean
+        public Mesh Simpler(Model m) => Lean && float.IsPositiveInfinity(MiddleDistance) ? LeanOf(m)
             : Middle ? MiddleOf(m)
             : JoinPaint ? Joined(m).Far : m.Far;
 
@@ -51,9 +52,11 @@ public static class PlayTemplates
         public float MiddleDistance { get; init; } = float.PositiveInfinity;
 
         /// <summary>The middle look drawn between <see cref="MiddleDistance"/> and <see cref="Distance"/>, or null.</summary>
-        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : MiddleOf(m);
+        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : Lean ? LeanOf(m) : MiddleOf(m);
 
         private Mesh MiddleOf(Model m) => JoinPaint ? Joined(m).Middle : m.Middle;
+
+        private Mesh LeanOf(Model m) => JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean;
     }
 
     /// <summary>For a field seen from above: the coarsest look, past the overhead camera's usual heights.</summary>
@@ -76,12 +79,23 @@ public static class PlayTemplates
     /// </summary>
     public static readonly Look Town = Field with { MiddleDistance = 18f };
 
+    /// <summary>
+    /// For the road scenes' traffic, seen from the car behind and from above: one draw a car; past
+    /// 12 units (beyond the car the chase camera follows 8 units behind) the lean look, every part
+    /// still there from about two fifths of the vertices; and the coarse look past the overhead
+    /// camera's usual heights, where it draws some 15 % fewer vertices than the lean one.
+    /// </summary>
+    public static readonly Look Traffic = new(FarDistance, Middle: false, JoinPaint: true, Lean: true) { MiddleDistance = 12f };
+
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
-    /// <summary>The car, house and tree models, uploaded with the scene so the first of each never waits.</summary>
-    public static void Preload(ScenePreloads into, Look look)
+    /// <summary>
+    /// The car, house and tree models, uploaded with the scene so the first of each never waits; the
+    /// cars in <paramref name="cars"/> when given.
+    /// </summary>
+    public static void Preload(ScenePreloads into, Look look, Look? cars = null)
     {
-        for (var i = 0; i < ToyModels.CarCount; i++) Preload(into, ToyModels.Car(i), look);
+        for (var i = 0; i < ToyModels.CarCount; i++) Preload(into, ToyModels.Car(i), cars ?? look);
         for (var i = 0; i < ToyModels.HouseCount; i++) Preload(into, ToyModels.House(i), look);
         for (var i = 0; i < ToyModels.TreeCount; i++) Preload(into, ToyModels.Tree(i), look);
     }

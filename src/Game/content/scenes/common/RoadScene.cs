@@ -25,9 +25,11 @@ public static class RoadScene
 
     /// <summary>
     /// After the overhead camera: the chase rig, the cockpit, the ground and borders, and the car,
-    /// house and tree templates with their simpler <paramref name="look"/> (the overhead one by default).
+    /// house and tree templates with their simpler <paramref name="look"/> (the overhead one by default),
+    /// the cars in <paramref name="carLook"/> when given.
     /// </summary>
-    public static void Field<T>(Scene scene, RoadSceneStart<T> s, float fov, PlayTemplates.Look? look = null) where T : PlaySceneController
+    public static void Field<T>(Scene scene, RoadSceneStart<T> s, float fov, PlayTemplates.Look? look = null, PlayTemplates.Look? carLook = null)
+        where T : PlaySceneController
     {
         look ??= PlayTemplates.Overhead;
         s.C.groundLayerMask = ~(1 << CockpitPanel.Layer);
@@ -36,10 +38,10 @@ public static class RoadScene
         FieldPieces.Ground(scene);
         var info = s.Info;
         FieldPieces.Border(scene, info);
-        info.ObjCar = PlayTemplates.Cars(look);
+        info.ObjCar = PlayTemplates.Cars(carLook ?? look);
         info.ObjHouse = PlayTemplates.Houses(look);
         info.ObjTree = PlayTemplates.Trees(look);
-        PlayTemplates.Preload(scene.Preloads, look);
+        PlayTemplates.Preload(scene.Preloads, look, carLook);
         info.snd = s.Snd;
         info.bgm = s.Bgm;
     }
