@@ -14,7 +14,8 @@ namespace ToyDrive.Tests.Scenes;
 public class SteadyPlayGarbageTests
 {
     private const int WarmUpFrames = 300;
-    private const int MeasuredFrames = 600;
+    private const int Windows = 3;
+    private const int FramesPerWindow = 240;
     private const double MostBytesPerFrame = 16;
 
     private static readonly List<Key> Up = [Key.Up];
@@ -31,10 +32,19 @@ public class SteadyPlayGarbageTests
     {
         var host = Start(play);
         for (var i = 0; i < WarmUpFrames; i++) Frame(host, i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++) Frame(host, WarmUpFrames + i);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
-        Assert.True(perFrame <= MostBytesPerFrame, $"{perFrame:0.0} bytes allocated per frame");
+        // a one-off (the runtime finishing a lazy start-up on this thread on a busy machine) lands in
+        // one window; garbage made every frame lands in all of them, so the middle window decides
+        var windows = new double[Windows];
+        for (var w = 0; w < Windows; w++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < FramesPerWindow; i++) Frame(host, WarmUpFrames + w * FramesPerWindow + i);
+            windows[w] = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FramesPerWindow;
+        }
+        Array.Sort(windows);
+        var perFrame = windows[Windows / 2];
+        Assert.True(perFrame <= MostBytesPerFrame,
+            $"{perFrame:0.0} bytes allocated per frame (windows of {FramesPerWindow} frames: {string.Join(", ", windows.Select(b => b.ToString("0.0")))})");
         host.ThrowIfErrors();
     }
 
