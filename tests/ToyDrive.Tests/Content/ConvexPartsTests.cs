@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyDrive.Tests.Kits;
 using ToyDrive.Engine;
 using ToyDrive.Game.Content;
 
@@ -91,25 +92,9 @@ public class ConvexPartsTests
         {
             var tris = m.GetTriangles(s);
             for (var t = 0; t < tris.Length; t += 3)
-                if (Hit(origin, dir, m.Vertices[tris[t]], m.Vertices[tris[t + 1]], m.Vertices[tris[t + 2]]) is { } d && d < best.Distance)
+                if (RayTriangle.Distance(origin, dir, m.Vertices[tris[t]], m.Vertices[tris[t + 1]], m.Vertices[tris[t + 2]]) is { } d && d < best.Distance)
                     best = (d, s);
         }
         return best;
-    }
-
-    private static float? Hit(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var (e1, e2) = (b - a, c - a);
-        var p = Vector3.Cross(d, e2);
-        var det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-9f) return null;
-        var s = o - a;
-        var u = Vector3.Dot(s, p) / det;
-        if (u < 0 || u > 1) return null;
-        var q = Vector3.Cross(s, e1);
-        var v = Vector3.Dot(d, q) / det;
-        if (v < 0 || u + v > 1) return null;
-        var t = Vector3.Dot(e2, q) / det;
-        return t > 0 ? t : null;
     }
 }

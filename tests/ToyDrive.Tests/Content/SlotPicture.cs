@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyDrive.Engine;
+using ToyDrive.Tests.Kits;
 
 namespace ToyDrive.Tests.Content;
 
@@ -42,27 +43,9 @@ internal static class SlotPicture
                 var (a, b, c) = (mesh.Vertices[t[k]], mesh.Vertices[t[k + 1]], mesh.Vertices[t[k + 2]]);
                 // the front is the side cross(b - a, c - a) points to
                 if (Vector3.Dot(Vector3.Cross(b - a, c - a), forward) >= 0) continue;
-                if (Hit(origin, forward, a, b, c) is { } d && d < nearest) (nearest, slot) = (d, s);
+                if (RayTriangle.Distance(origin, forward, a, b, c) is { } d && d < nearest) (nearest, slot) = (d, s);
             }
         }
         return slot;
-    }
-
-    // distance along the ray to the triangle, or null when it passes by
-    private static float? Hit(Vector3 origin, Vector3 dir, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var e1 = b - a;
-        var e2 = c - a;
-        var p = Vector3.Cross(dir, e2);
-        var det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f) return null;
-        var q = origin - a;
-        var u = Vector3.Dot(q, p) / det;
-        if (u < 0 || u > 1) return null;
-        var r = Vector3.Cross(q, e1);
-        var v = Vector3.Dot(dir, r) / det;
-        if (v < 0 || u + v > 1) return null;
-        var d = Vector3.Dot(e2, r) / det;
-        return d > 0 ? d : null;
     }
 }

@@ -42,27 +42,12 @@ internal sealed class SightLines
         var nearest = float.PositiveInfinity;
         foreach (var t in Triangles)
         {
-            var d = Intersect(t, eye, dir, Vector3.Dot(t.Normal, dir) < 0 ? 1e-4f : -1e-2f);
-            if (d <= 0 || d > nearest + 1e-4f) continue;
+            if (RayTriangle.Distance(eye, dir, t.A, t.B, t.C, Vector3.Dot(t.Normal, dir) < 0 ? 1e-4f : -1e-2f) is not { } d
+                || d > nearest + 1e-4f) continue;
             if (d < nearest - 1e-4f) hits.RemoveAll(h => h.T > d + 1e-4f);
             nearest = MathF.Min(nearest, d);
             hits.Add(new Hit(d, t.Normal));
         }
         return hits;
-    }
-
-    // distance along the ray to the triangle grown by edge (in parts of its sides), or -1 for a miss
-    private static float Intersect(Tri t, Vector3 o, Vector3 d, float edge)
-    {
-        var (e1, e2) = (t.B - t.A, t.C - t.A);
-        var p = Vector3.Cross(d, e2);
-        var det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f) return -1;
-        var s = o - t.A;
-        var u = Vector3.Dot(s, p) / det;
-        var q = Vector3.Cross(s, e1);
-        var v = Vector3.Dot(d, q) / det;
-        if (u < -edge || v < -edge || u + v > 1 + edge) return -1;
-        return Vector3.Dot(e2, q) / det;
     }
 }
