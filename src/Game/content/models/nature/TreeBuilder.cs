@@ -12,16 +12,17 @@ internal static class TreeBuilder
     /// How finely the round parts are cut: sides of trunks and cones, facets of blobs, balls and fruit.
     /// With <paramref name="SpotCorners"/> above 0 each fruit is a small solid of that many corners
     /// (4 or 6), shaded round, and only every <paramref name="SpotEvery"/>th fruit is kept. With
-    /// <paramref name="ClusterUp"/> above 0 the blobs of a cluster (the bush's) have that many bands.
+    /// <paramref name="ClusterUp"/> above 0 the blobs of a cluster (the bush's) have that many bands;
+    /// with <paramref name="FlatBase"/> blobs and balls sit on a flat underside (<see cref="Dome"/>).
     /// </summary>
     private sealed record Detail(int TrunkSides, int ConeSides, int BlobAcross, int BlobUp, int BallAcross, int BallUp, int FruitAcross, int FruitUp,
-        int SpotCorners = 0, int SpotEvery = 1, bool TurnTiers = false, int ClusterUp = 0);
+        int SpotCorners = 0, int SpotEvery = 1, bool TurnTiers = false, int ClusterUp = 0, bool FlatBase = false);
 
     private static readonly Detail Close = new(6, 8, 9, 6, 8, 6, 6, 4);
 
-    // a street away a crown is still a hundred pixels tall: fewer facets round and up, and the
-    // fruit, a few pixels each, as spots in their colour
-    private static readonly Detail Street = new(3, 4, 6, 3, 6, 3, 0, 0, SpotCorners: 6, TurnTiers: true);
+    // a street away a crown is still a hundred pixels tall: fewer facets round and up, all of them
+    // on its top and sides, and the fruit, a few pixels each, as spots in their colour
+    private static readonly Detail Street = new(3, 4, 5, 3, 5, 3, 0, 0, SpotCorners: 6, TurnTiers: true, FlatBase: true);
 
     // from high above a tree is a few dozen pixels: the fewest facets that still read as trunk,
     // crown and fruit in its colour, and half the fruit
@@ -70,7 +71,31 @@ internal static class TreeBuilder
     {
         var k = MathF.Sqrt(radius / BlobRadius);
         var across = Math.Max(4, (int)MathF.Round(d.BlobAcross * k));
-        p.Add(b => b.Sphere(centre, new Vector3(radius, radius * squash, radius), across, up > 0 ? up : d.BlobUp, smooth: false));
+        var bands = up > 0 ? up : d.BlobUp;
+        var radii = new Vector3(radius, radius * squash, radius);
+        p.Add(b => Crown(b, d, centre, radii, across, bands));
+    }
+
+    private static void Crown(MeshBuilder b, Detail d, Vector3 centre, Vector3 radii, int across, int bands)
+    {
+        if (d.FlatBase) Dome(b, centre, radii, across, bands);
+        else b.Sphere(centre, radii, across, bands, smooth: false);
+    }
+
+    // a blob whose underside, which the cameras hardly see, is one flat face: the facets go to the
+    // round of its top and sides
+    private static void Dome(MeshBuilder b, Vector3 centre, Vector3 radii, int across, int bands)
+    {
+        const float Base = -50f * MathF.PI / 180;
+        var step = (MathF.PI / 2 - Base) / bands;
+        var rings = Enumerable.Range(0, bands + 1).Select(i =>
+        {
+            var lat = Base + i * step;
+            // the top ring is the pole: the loft closes it as a fan
+            var ring = Rings.Circle(i == bands ? 0f : MathF.Cos(lat), across);
+            return new LoftRing(centre.Y + MathF.Sin(lat) * radii.Y, Rings.Place(ring, radii.X, radii.Z, centre.X, centre.Z));
+        }).ToArray();
+        b.Loft(rings, capBottom: true, capTop: false);
     }
 
     private static void Berries(ConvexParts p, Detail d, float radius, (float X, float Y, float Z)[] at, bool smooth = true)
@@ -79,7 +104,7 @@ internal static class TreeBuilder
         {
             var centre = new Vector3(at[i].X, at[i].Y, at[i].Z);
             if (d.SpotCorners > 0) p.Add(b => Spot(b, centre, radius, d.SpotCorners));
-            else p.Add(b => b.Sphere(centre, new Vector3(radius), d.FruitAcross, d.FruitUp, smooth));
+            else p.Add(b => b.Sphere(centre, new Vector3(radius), d.FruitAcross, d.FruitUp, smooth), round: smooth);
         }
     }
 
@@ -157,7 +182,7 @@ internal static class TreeBuilder
     {
         Stem(p, d, 1.5f, 0.14f);
         p.Slot = Leaves;
-        p.Add(b => b.Sphere(new Vector3(0, 2.1f, 0), new Vector3(0.8f, 0.85f, 0.8f), d.BallAcross, d.BallUp, smooth: false));
+        p.Add(b => Crown(b, d, new Vector3(0, 2.1f, 0), new Vector3(0.8f, 0.85f, 0.8f), d.BallAcross, d.BallUp));
         p.Slot = Fruit;
         Berries(p, d, 0.12f, [(0.35f, 2.55f, 0.5f)]);
     }
