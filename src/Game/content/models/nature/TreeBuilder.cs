@@ -12,11 +12,10 @@ internal static class TreeBuilder
     /// How finely the round parts are cut: sides of trunks and cones, facets of blobs, balls and fruit.
     /// With <paramref name="SpotCorners"/> above 0 each fruit is a small solid of that many corners
     /// (4 or 6), shaded round, and only every <paramref name="SpotEvery"/>th fruit is kept. With
-    /// <paramref name="ClusterUp"/> above 0 the blobs of a cluster (the bush's) have that many bands;
-    /// with <paramref name="FlatBase"/> blobs and balls sit on a flat underside (<see cref="Dome"/>).
+    /// <paramref name="FlatBase"/> blobs and balls sit on a flat underside (<see cref="Dome"/>).
     /// </summary>
     private sealed record Detail(int TrunkSides, int ConeSides, int BlobAcross, int BlobUp, int BallAcross, int BallUp, int FruitAcross, int FruitUp,
-        int SpotCorners = 0, int SpotEvery = 1, bool TurnTiers = false, int ClusterUp = 0, bool FlatBase = false);
+        int SpotCorners = 0, int SpotEvery = 1, bool TurnTiers = false, bool FlatBase = false);
 
     private static readonly Detail Close = new(6, 8, 9, 6, 8, 6, 6, 4);
 
@@ -26,7 +25,7 @@ internal static class TreeBuilder
 
     // from high above a tree is a few dozen pixels: the fewest facets that still read as trunk,
     // crown and fruit in its colour, and half the fruit
-    private static readonly Detail Distant = new(3, 3, 4, 3, 4, 3, 0, 0, SpotCorners: 4, SpotEvery: 2, TurnTiers: true, ClusterUp: 2);
+    private static readonly Detail Distant = new(3, 3, 5, 2, 5, 2, 0, 0, SpotCorners: 4, SpotEvery: 2, TurnTiers: true, FlatBase: true);
 
     private static readonly (string Name, Color Leaves, Color Fruit, Action<ConvexParts, Detail> Shape)[] Kinds =
     [
@@ -66,14 +65,13 @@ internal static class TreeBuilder
 
     // a blob's outline strays from the round by r(1 - cos(pi / n)), about r / n^2: a smaller blob
     // (the bush's) is as round from fewer facets round it, n going with the square root of its
-    // radius; its bands stay as they are (unless <paramref name="up"/> says), so its top keeps its dome
-    private static void Blob(ConvexParts p, Detail d, Vector3 centre, float radius, float squash = 0.9f, int up = 0)
+    // radius; its bands stay as they are, so its top keeps its dome
+    private static void Blob(ConvexParts p, Detail d, Vector3 centre, float radius, float squash = 0.9f)
     {
         var k = MathF.Sqrt(radius / BlobRadius);
         var across = Math.Max(4, (int)MathF.Round(d.BlobAcross * k));
-        var bands = up > 0 ? up : d.BlobUp;
         var radii = new Vector3(radius, radius * squash, radius);
-        p.Add(b => Crown(b, d, centre, radii, across, bands));
+        p.Add(b => Crown(b, d, centre, radii, across, d.BlobUp));
     }
 
     private static void Crown(MeshBuilder b, Detail d, Vector3 centre, Vector3 radii, int across, int bands)
@@ -171,9 +169,9 @@ internal static class TreeBuilder
     {
         Stem(p, d, 0.6f, 0.15f);
         p.Slot = Leaves;
-        Blob(p, d, new Vector3(-0.45f, 0.95f, 0.05f), 0.6f, up: d.ClusterUp);
-        Blob(p, d, new Vector3(0.45f, 0.95f, -0.05f), 0.6f, up: d.ClusterUp);
-        Blob(p, d, new Vector3(0, 1.45f, 0), 0.7f, up: d.ClusterUp);
+        Blob(p, d, new Vector3(-0.45f, 0.95f, 0.05f), 0.6f);
+        Blob(p, d, new Vector3(0.45f, 0.95f, -0.05f), 0.6f);
+        Blob(p, d, new Vector3(0, 1.45f, 0), 0.7f);
         p.Slot = Fruit;
         Berries(p, d, 0.11f, [(-0.6f, 1.2f, 0.45f), (0.55f, 1.05f, 0.5f), (0.1f, 1.8f, 0.55f), (-0.2f, 1.0f, -0.6f)]);
     }
