@@ -82,8 +82,9 @@ public static class PlayTemplates
     /// <summary>
     /// For the road scenes' traffic, seen from the car behind and from above: one draw a car; past
     /// 12 units (beyond the car the chase camera follows 8 units behind) the lean look, every part
-    /// still there from about two fifths of the vertices; and the coarse look past the overhead
-    /// camera's usual heights, where it draws some 15 % fewer vertices than the lean one.
+    /// still there from about three eighths of the vertices; and the coarse look past the overhead
+    /// camera's usual heights. Nearer, the coarse look would show its snapped corners, and for most
+    /// cars it is no lighter than the lean one.
     /// </summary>
     public static readonly Look Traffic = new(FarDistance, Middle: false, JoinPaint: true, Lean: true) { MiddleDistance = 12f };
 
