@@ -173,6 +173,7 @@ internal sealed unsafe partial class Renderer : IDisposable
                     NoteMesh(mesh);
                     if (v.FarMesh is { } farMesh) NoteMesh(farMesh);
                     if (v.MiddleMesh is { } middleMesh) NoteMesh(middleMesh);
+                    if (v.LeanMesh is { } leanMesh) NoteMesh(leanMesh);
                     if (v.IsActiveAndEnabled) _drawables.Add(Prepare(v));
                     break;
                 case LineStrip s when s.IsActiveAndEnabled && s.Points.Count >= 2: _lineStrips.Add(s); break;

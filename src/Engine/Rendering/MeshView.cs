@@ -38,11 +38,24 @@ public sealed class MeshView : Component
     /// <summary>World units; never middle by default.</summary>
     public float MiddleDistance { get; set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// The near look's parts built from fewer vertices, drawn instead while a perspective camera is
+    /// farther than <see cref="LeanDistance"/> and no simpler look is due, with
+    /// <see cref="LeanMaterials"/> (or the same slots when null).
+    /// </summary>
+    public Mesh? LeanMesh { get; set; }
+
+    public Material[]? LeanMaterials { get; set; }
+
+    /// <summary>World units; never lean by default.</summary>
+    public float LeanDistance { get; set; } = float.PositiveInfinity;
+
     /// <summary>The simplest look this view has for a perspective camera <paramref name="distanceSquared"/> (squared world units) away.</summary>
     public ViewLook LookFrom(float distanceSquared)
     {
         if (FarMesh is not null && distanceSquared > FarDistance * FarDistance) return ViewLook.Far;
-        return MiddleMesh is not null && distanceSquared > MiddleDistance * MiddleDistance ? ViewLook.Middle : ViewLook.Near;
+        if (MiddleMesh is not null && distanceSquared > MiddleDistance * MiddleDistance) return ViewLook.Middle;
+        return LeanMesh is not null && distanceSquared > LeanDistance * LeanDistance ? ViewLook.Lean : ViewLook.Near;
     }
 
     /// <summary>The mesh drawn for <paramref name="look"/> (one <see cref="LookFrom"/> gave).</summary>
@@ -50,6 +63,7 @@ public sealed class MeshView : Component
     {
         ViewLook.Far => FarMesh,
         ViewLook.Middle => MiddleMesh,
+        ViewLook.Lean => LeanMesh,
         _ => Mesh,
     };
 
@@ -58,6 +72,7 @@ public sealed class MeshView : Component
     {
         ViewLook.Far => FarMaterials ?? Materials,
         ViewLook.Middle => MiddleMaterials ?? Materials,
+        ViewLook.Lean => LeanMaterials ?? Materials,
         _ => Materials,
     };
 
@@ -68,5 +83,5 @@ public sealed class MeshView : Component
     public bool IsVisible { get; internal set; }
 }
 
-/// <summary>Which of a mesh view's looks is drawn.</summary>
-public enum ViewLook : byte { Near, Middle, Far }
+/// <summary>Which of a mesh view's looks is drawn, from the nearest to the simplest.</summary>
+public enum ViewLook : byte { Near, Lean, Middle, Far }

@@ -20,9 +20,11 @@ public sealed partial class Scene
                     if (v.Mesh is not null) meshes.Add(v.Mesh);
                     if (v.FarMesh is not null) meshes.Add(v.FarMesh);
                     if (v.MiddleMesh is not null) meshes.Add(v.MiddleMesh);
+                    if (v.LeanMesh is not null) meshes.Add(v.LeanMesh);
                     AddPictures(v.Materials, textures);
                     if (v.FarMaterials is not null) AddPictures(v.FarMaterials, textures);
                     if (v.MiddleMaterials is not null) AddPictures(v.MiddleMaterials, textures);
+                    if (v.LeanMaterials is not null) AddPictures(v.LeanMaterials, textures);
                     break;
                 case CanvasWidget { Picture: { } p }:
                     textures.Add(p);

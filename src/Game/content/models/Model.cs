@@ -27,6 +27,7 @@ public sealed class Model
         _far = new Lazy<Mesh>(far ?? (() => FarModel.Simplify(mesh, name + " far")));
         _middle = new Lazy<Mesh>(middle ?? (() => FarModel.Simplify(mesh, name + " middle", FarModel.MiddleCellsAcross)));
         _lean = new Lazy<Mesh>(lean ?? (() => Middle));
+        HasLean = lean is not null;
         _joined = new Lazy<JoinedLooks>(() => new JoinedLooks(
             PaintJoin.Join(mesh, materials, name + " joined"),
             PaintJoin.Join(Middle, materials, name + " middle joined"),
@@ -73,6 +74,9 @@ public sealed class Model
     /// built without one. Made on first use.
     /// </summary>
     public Mesh Lean => _lean.Value;
+
+    /// <summary>Whether the model was built with a lean look of its own (else <see cref="Lean"/> is the middle look).</summary>
+    public bool HasLean { get; }
 
     /// <summary>
     /// <see cref="Lean"/> with its painted slots joined into one draw, <paramref name="apartSlot"/>
@@ -121,7 +125,7 @@ public sealed class Model
     {
         var materials = Materials.ToArray();
         materials[slot] = material;
-        return new Model(name, Mesh, materials, () => Lean, () => Middle, () => Far);
+        return new Model(name, Mesh, materials, HasLean ? () => Lean : null, () => Middle, () => Far);
     }
 
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";

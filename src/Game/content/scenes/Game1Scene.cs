@@ -27,7 +27,9 @@ public static class Game1Scene
         c.ll = PlayScenePieces.Preview(scene);
         // a patch takes the middle look as a whole once all of it is a street away; the roads stay one
         // patch: the busy field is seen whole from above, and from the car most of it is in view
-        RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs).middleDistance = PlayTemplates.Field.MiddleDistance;
+        var scenery = RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
+        scenery.middleDistance = PlayTemplates.Field.MiddleDistance;
+        scenery.leanDistance = PlayTemplates.Field.LeanDistance;
         Buttons(scene, c, s.Ctrl);
         RoadScene.Finish(scene, c, s.Ctrl, PlayMenu.Items(
             new("menu erase roads", "PushMenuBtnEraseRoad", Icons.Get(IconKind.EraseRoads)),

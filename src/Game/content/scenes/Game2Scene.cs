@@ -48,6 +48,7 @@ public static class Game2Scene
         // a patch takes the middle look as a whole once all of it is that far away, the coarse one past the next streets
         scenery.farDistance = PlayTemplates.Town.Distance;
         scenery.middleDistance = PlayTemplates.Town.MiddleDistance;
+        scenery.leanDistance = PlayTemplates.Town.LeanDistance;
         scenery.patchSize = PatchSize;
         // the roads stay one patch: the chase camera looks along the streets, so squares of roads
         // cull little of them for two draws a square

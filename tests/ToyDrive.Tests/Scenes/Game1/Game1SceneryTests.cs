@@ -94,11 +94,13 @@ public class Game1SceneryTests
             return Vector3.Distance((min + max) / 2, Vector3.Transform((hMin + hMax) / 2, v.Transform.LocalToWorld));
         });
         Assert.Equal(PlayTemplates.Field.MiddleDistance + farthest, patch.MiddleDistance, 1e-3f);
+        Assert.Equal(PlayTemplates.Field.LeanDistance + farthest, patch.LeanDistance, 1e-3f);
         Assert.Equal(PlayTemplates.FarDistance + farthest, patch.FarDistance, 1e-3f);
         Assert.NotNull(patch.FarMesh);
         Assert.NotNull(patch.MiddleMesh);
         Assert.True(patch.FarMesh!.Vertices.Length < patch.MiddleMesh!.Vertices.Length);
-        Assert.True(patch.MiddleMesh.Vertices.Length < patch.Mesh!.Vertices.Length);
+        Assert.NotNull(patch.LeanMesh);
+        Assert.InRange(patch.LeanMesh!.Vertices.Length, patch.MiddleMesh.Vertices.Length + 1, patch.Mesh!.Vertices.Length / 2);
         Assert.Equal(patch.FarMaterials!.Length, patch.FarMesh.SubMeshCount);
         Assert.Equal(patch.MiddleMaterials!.Length, patch.MiddleMesh.SubMeshCount);
         // the whole patch is at least as far as each house's own look asks
@@ -108,7 +110,7 @@ public class Game1SceneryTests
     }
 
     [Fact]
-    public void FieldObjects_SeenFromTheCarOrFromAbove_TakeThreeLooksOfOneDrawEach_AllHeldWithTheScene()
+    public void FieldObjects_SeenFromTheCarOrFromAbove_TakeTheirLooksOfOneDrawEach_AllHeldWithTheScene()
     {
         // the cars have looks of their own (TrafficCarLooksTests)
         var k = new Game1Kit().ToOverhead();
@@ -130,11 +132,21 @@ public class Game1SceneryTests
             Assert.Contains(v.Mesh, held);
             Assert.Contains(v.MiddleMesh, held);
             Assert.Contains(v.FarMesh, held);
+            // a house has a lean look of its own before the middle one; a tree stays near until that
+            if (v.Object.Parent!.Get<Objs>()!.isTree)
+            {
+                Assert.Null(v.LeanMesh);
+                continue;
+            }
+            Assert.Equal(PlayTemplates.Field.LeanDistance, v.LeanDistance);
+            Assert.InRange(v.LeanMesh!.TotalIndexCount, v.MiddleMesh.TotalIndexCount + 1, v.Mesh.TotalIndexCount - 1);
+            Assert.Contains(v.LeanMesh, held);
         }
         // every model's looks go up with the scene, so the first car called or house placed never waits
         var model = ToyDrive.Game.Content.ToyModels.House(1);
         Assert.Contains(model.Joined.Middle, k.Host.Scene.Preloads.Meshes);
         Assert.Contains(model.Joined.Far, k.Host.Scene.Preloads.Meshes);
+        Assert.Contains(model.JoinedLean(), k.Host.Scene.Preloads.Meshes);
         k.Host.ThrowIfErrors();
     }
 
@@ -177,12 +189,13 @@ public class Game1SceneryTests
         k.Host.ThrowIfErrors();
     }
 
-    // near, middle and far, as the camera may see them
-    private sealed record Looks(DrawnTriangles Near, DrawnTriangles Middle, DrawnTriangles Far)
+    // near, lean, middle and far, as the camera may see them
+    private sealed record Looks(DrawnTriangles Near, DrawnTriangles Lean, DrawnTriangles Middle, DrawnTriangles Far)
     {
-        public static Looks Of(MeshView v) => new(DrawnTriangles.Of(v), DrawnTriangles.Of(v, ViewLook.Middle), DrawnTriangles.Of(v, ViewLook.Far));
-        public static Looks operator +(Looks a, Looks b) => new(a.Near + b.Near, a.Middle + b.Middle, a.Far + b.Far);
-        public static Looks operator -(Looks a, Looks b) => new(a.Near - b.Near, a.Middle - b.Middle, a.Far - b.Far);
+        public static Looks Of(MeshView v) =>
+            new(DrawnTriangles.Of(v), DrawnTriangles.Of(v, ViewLook.Lean), DrawnTriangles.Of(v, ViewLook.Middle), DrawnTriangles.Of(v, ViewLook.Far));
+        public static Looks operator +(Looks a, Looks b) => new(a.Near + b.Near, a.Lean + b.Lean, a.Middle + b.Middle, a.Far + b.Far);
+        public static Looks operator -(Looks a, Looks b) => new(a.Near - b.Near, a.Lean - b.Lean, a.Middle - b.Middle, a.Far - b.Far);
     }
 
     private static List<MeshView> RoadPatches(MergedScenery scenery) =>

@@ -193,14 +193,23 @@ public class Game2SceneryTests
         Assert.Single(house.Materials);
         Assert.Equal(PlayTemplates.Town.MiddleDistance, house.MiddleDistance);
         Assert.Equal(PlayTemplates.Town.Distance, house.FarDistance);
+        Assert.Equal(PlayTemplates.Town.LeanDistance, house.LeanDistance);
         Assert.True(house.FarMesh!.TotalIndexCount < house.MiddleMesh!.TotalIndexCount);
-        Assert.True(house.MiddleMesh.TotalIndexCount < house.Mesh!.TotalIndexCount);
+        Assert.True(house.MiddleMesh.TotalIndexCount < house.LeanMesh!.TotalIndexCount);
+        Assert.True(house.LeanMesh.TotalIndexCount < house.Mesh!.TotalIndexCount);
+        // trees have no lean look of their own: they stay near until the middle one
+        Assert.Null(View(kit.Ctrl.objs.First(o => o.Get<Objs>()!.isTree)).LeanMesh);
         // a patch goes to the members' middle look once all of it is a street away, to their coarse look past the next block
         var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(p => p.Mesh is not null && p.Object.Name.StartsWith("Patch")).ToList();
         Assert.True(patches.Count > 9, $"{patches.Count} patches");
         Assert.All(patches, p =>
         {
             Assert.InRange(p.MiddleDistance, PlayTemplates.Town.MiddleDistance, PlayTemplates.Town.MiddleDistance + Game2Scene.PatchSize);
+            if (p.LeanMesh is not null)
+            {
+                Assert.Equal(p.MiddleDistance - PlayTemplates.Town.MiddleDistance, p.LeanDistance - PlayTemplates.Town.LeanDistance, 1e-3f);
+                Assert.InRange(p.LeanMesh.TotalIndexCount, p.MiddleMesh!.TotalIndexCount, p.Mesh!.TotalIndexCount - 1);
+            }
             Assert.InRange(p.FarDistance, PlayTemplates.Town.Distance, PlayTemplates.Town.Distance + Game2Scene.PatchSize);
             Assert.True(p.MiddleMesh!.TotalIndexCount < p.Mesh!.TotalIndexCount, $"{p.Object.Name}: {p.MiddleMesh.TotalIndexCount} of {p.Mesh.TotalIndexCount} indices in the middle look");
             Assert.True(p.FarMesh!.TotalIndexCount <= p.MiddleMesh.TotalIndexCount, $"{p.Object.Name}: {p.FarMesh.TotalIndexCount} of {p.MiddleMesh.TotalIndexCount} indices far");

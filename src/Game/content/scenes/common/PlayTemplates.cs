@@ -59,6 +59,15 @@ public static class PlayTemplates
 
         private Mesh MiddleOf(Model m) => JoinPaint ? Joined(m).Middle : m.Middle;
 
+        /// <summary>
+        /// From how far away a model with a lean look of its own draws it, before the middle look
+        /// (<see cref="MiddleDistance"/>); models without one stay near until then.
+        /// </summary>
+        public float LeanDistance { get; init; } = float.PositiveInfinity;
+
+        /// <summary>The lean look drawn from <see cref="LeanDistance"/>, or null (none set, or none of the model's own).</summary>
+        public Mesh? Leaner(Model m) => float.IsPositiveInfinity(LeanDistance) || !m.HasLean ? null : LeanOf(m);
+
         private Mesh LeanOf(Model m) => JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean;
 
         private Mesh FarOf(Model m) => JoinPaint ? Joined(m).Far : m.Far;
@@ -73,9 +82,10 @@ public static class PlayTemplates
     /// For a field seen both from above and from the car: the middle look from a street away
     /// (25 units), where a house covers some fifty pixels and the middle look draws the same picture
     /// from a sixth of its vertices; the coarse one past the overhead camera's usual heights; and one
-    /// draw a model.
+    /// draw a model. The houses take their lean look from 10 units (past the car the chase camera
+    /// follows), every part still there without its chamfers, from less than half the vertices.
     /// </summary>
-    public static readonly Look Field = new(FarDistance, Middle: false, JoinPaint: true) { MiddleDistance = 25f };
+    public static readonly Look Field = new(FarDistance, Middle: false, JoinPaint: true) { MiddleDistance = 25f, LeanDistance = 10f };
 
     /// <summary>
     /// For the ready-made town: as <see cref="Field"/>, but the middle look from 18 units. The town
@@ -116,6 +126,7 @@ public static class PlayTemplates
         into.Add(mesh, materials);
         into.Add(look.Simpler(m), materials);
         if (look.Between(m) is { } middle) into.Add(middle, materials);
+        if (look.Leaner(m) is { } lean) into.Add(lean, materials);
     }
 
     public static Prefab[] Cars(Look? look = null) =>
@@ -221,6 +232,8 @@ public static class PlayTemplates
         view.FarDistance = look.Distance;
         view.MiddleMesh = look.Between(model);
         view.MiddleDistance = look.MiddleDistance;
+        view.LeanMesh = look.Leaner(model);
+        view.LeanDistance = look.LeanDistance;
     }
 
     /// <summary>Road holders: one with a white marking, one with a yellow one.</summary>

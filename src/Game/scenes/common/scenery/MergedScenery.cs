@@ -67,9 +67,7 @@ public sealed class MergedScenery : Component
     private readonly HashSet<ScenePatch> _riding = new();
     // one set for every patch: a patch is rebuilt each time a car knocks one of its objects, and
     // buffers of a patch's size held by each patch would cost megabytes apiece
-    private readonly MeshBaker _baker = new();
-    private readonly MeshBaker _middleBaker = new();
-    private readonly MeshBaker _farBaker = new();
+    private readonly MeshBaker[] _bakers = PatchPart.Looks.Select(_ => new MeshBaker()).ToArray();
 
     private sealed class Member
     {
@@ -111,7 +109,7 @@ public sealed class MergedScenery : Component
         var budget = joinVerticesPerFrame;
         // a patch riding down cannot wait: its members would stand still in the air on their own
         foreach (var p in _patches.Values)
-            if (p.RebuildIfDirty(_baker, _middleBaker, _farBaker, joinNow: budget > 0 || p.Lift != 0f)) budget -= p.VertexCount;
+            if (p.RebuildIfDirty(_bakers, joinNow: budget > 0 || p.Lift != 0f)) budget -= p.VertexCount;
     }
 
     private void MergeRoads()
@@ -128,7 +126,7 @@ public sealed class MergedScenery : Component
         }
         // a new road is drawn in the frame that makes it, an erased one gone in the frame it goes
         foreach (var square in _roadPatches.Values)
-            foreach (var p in square) p.RebuildIfDirty(_baker, _middleBaker, _farBaker);
+            foreach (var p in square) p.RebuildIfDirty(_bakers);
     }
 
     // into the patch of each square it crosses; on its own when one of them has no room
@@ -182,11 +180,15 @@ public sealed class MergedScenery : Component
     /// <summary>From how far away the members' middle looks begin, when they have one (the patch adds the way to its farthest member).</summary>
     public float middleDistance = float.PositiveInfinity;
 
+    /// <summary>From how far away the members' lean looks begin, when they have one (likewise).</summary>
+    public float leanDistance = float.PositiveInfinity;
+
     private ScenePatch NewPatch(string name, GroundSquare? cut = null) =>
         new(Scene.CreateObject(name, Object).Add<MeshView>(), name)
         {
             MemberFarDistance = farDistance,
             MemberMiddleDistance = middleDistance,
+            MemberLeanDistance = leanDistance,
             Cut = cut,
         };
 

@@ -20,13 +20,10 @@ internal sealed class ScenePatch
     private const int MaxVertices = 65_000;
 
     private readonly MeshView _view;
-    private readonly Mesh _mesh;
-    // the members' simpler looks, for a camera far away; not drawn while no member has one
-    private readonly Mesh _farMesh;
-    private bool _hasFar;
-    // the members' middle looks, for a camera a street away; likewise
-    private readonly Mesh _middleMesh;
-    private bool _hasMiddle;
+    // the members' looks baked, by ViewLook: the near one always, a simpler one only while a
+    // member has it (none drawn otherwise)
+    private readonly Mesh[] _looks;
+    private readonly bool[] _has = new bool[PatchPart.Looks.Length];
     // joined: drawn from the patch, waiting to come back into their parts, or waiting to be baked in
     private readonly Dictionary<SceneObject, MeshView[]> _members = new();
     // joined, not baked yet: their own views still draw them
@@ -72,6 +69,9 @@ internal sealed class ScenePatch
     /// </summary>
     public float MemberMiddleDistance { get; init; } = float.PositiveInfinity;
 
+    /// <summary>How far from a member its own lean look begins; the patch adds the way to its farthest member as for the middle look.</summary>
+    public float MemberLeanDistance { get; init; } = float.PositiveInfinity;
+
     /// <summary>
     /// The square of ground the patch keeps, for members that reach across several (roads): only
     /// their triangles in it are baked, the rest go to the patches of the other squares. Null: whole members.
@@ -82,10 +82,10 @@ internal sealed class ScenePatch
     {
         _view = view;
         // only ever drawn: the backend may let the arrays go once they are uploaded
-        _mesh = new Mesh(name) { KeepCpuCopy = false };
-        _farMesh = new Mesh(name + " far") { KeepCpuCopy = false };
-        _middleMesh = new Mesh(name + " middle") { KeepCpuCopy = false };
+        _looks = PatchPart.Looks.Select(look => new Mesh(look == ViewLook.Near ? name : $"{name} {look.ToString().ToLowerInvariant()}") { KeepCpuCopy = false }).ToArray();
     }
+
+    private Mesh NearMesh => _looks[(int)ViewLook.Near];
 
     public int Count => _members.Count;
 
@@ -142,9 +142,8 @@ internal sealed class ScenePatch
         }
         _returning.Remove(obj);
         if (!_parts.TryGetValue(obj, out var part) || !part.Shown) return;
-        Collapse(_mesh, part.Near, part.NearCount);
-        if (_hasFar) Collapse(_farMesh, part.Far, part.FarCount);
-        if (_hasMiddle) Collapse(_middleMesh, part.Middle, part.MiddleCount);
+        foreach (var look in PatchPart.Looks)
+            if (_has[(int)look]) Collapse(_looks[(int)look], part.Start(look), part.Count(look));
         part.Shown = false;
     }
 
@@ -155,81 +154,96 @@ internal sealed class ScenePatch
         if (_parts.Remove(obj, out var part)) _vertexCount -= part.Vertices;
         if (_parts.Count > 0 || _members.Count > 0) return;
         // nothing left to draw: no bake, no upload
-        _view.Mesh = null;
-        _view.FarMesh = null;
-        _view.FarMaterials = null;
-        _view.MiddleMesh = null;
-        _view.MiddleMaterials = null;
+        foreach (var look in PatchPart.Looks) Show(look, null, null);
+    }
+
+    // the view's mesh and slots of one look
+    private void Show(ViewLook look, Mesh? mesh, Material[]? materials)
+    {
+        switch (look)
+        {
+            case ViewLook.Near: (_view.Mesh, _view.Materials) = (mesh, materials ?? []); break;
+            case ViewLook.Lean: (_view.LeanMesh, _view.LeanMaterials) = (mesh, materials); break;
+            case ViewLook.Middle: (_view.MiddleMesh, _view.MiddleMaterials) = (mesh, materials); break;
+            default: (_view.FarMesh, _view.FarMaterials) = (mesh, materials); break;
+        }
     }
 
     /// <summary>
     /// Writes members that came back into their parts, then bakes the patch again if it must, or if
-    /// members wait and <paramref name="joinNow"/>, with the scenery's bakers (near, middle and far
-    /// looks); the members drawn from the patch stop drawing themselves. Returns whether it baked the whole patch.
+    /// members wait and <paramref name="joinNow"/>, with the scenery's <paramref name="bakers"/> (one
+    /// a look, by <see cref="ViewLook"/>); the members drawn from the patch stop drawing themselves.
+    /// Returns whether it baked the whole patch.
     /// </summary>
-    public bool RebuildIfDirty(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker, bool joinNow = true)
+    public bool RebuildIfDirty(MeshBaker[] bakers, bool joinNow = true)
     {
-        WriteBackReturning(baker, middleBaker, farBaker);
+        WriteBackReturning(bakers);
         if (!MustRebuild && !(joinNow && HasJoining)) return false;
-        Bake(baker, middleBaker, farBaker);
+        Bake(bakers);
         return true;
     }
 
-    private void WriteBackReturning(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker)
+    private void WriteBackReturning(MeshBaker[] bakers)
     {
         foreach (var obj in _returning)
         {
             var part = _parts[obj];
-            baker.Clear();
-            AddLooks(baker, part.Views, Look.Near);
-            farBaker.Clear();
-            if (_hasFar) AddLooks(farBaker, part.Views, Look.Far);
-            middleBaker.Clear();
-            if (_hasMiddle) AddLooks(middleBaker, part.Views, Look.Middle);
-            if (baker.VertexCount != part.NearCount || farBaker.VertexCount != (_hasFar ? part.FarCount : 0)
-                || middleBaker.VertexCount != (_hasMiddle ? part.MiddleCount : 0))
+            var same = true;
+            foreach (var look in PatchPart.Looks)
+            {
+                var baker = bakers[(int)look];
+                baker.Clear();
+                if (_has[(int)look]) AddLooks(baker, part.Views, look);
+                same &= baker.VertexCount == (_has[(int)look] ? part.Count(look) : 0);
+            }
+            if (!same)
             {
                 // not what was baked after all: the whole patch again
                 _dirty = true;
                 continue;
             }
-            baker.WriteVerticesTo(_mesh, part.Near);
-            if (_hasFar) farBaker.WriteVerticesTo(_farMesh, part.Far);
-            if (_hasMiddle) middleBaker.WriteVerticesTo(_middleMesh, part.Middle);
+            foreach (var look in PatchPart.Looks)
+                if (_has[(int)look]) bakers[(int)look].WriteVerticesTo(_looks[(int)look], part.Start(look));
             foreach (var v in part.Views) v.Enabled = false;
             part.Shown = true;
         }
         _returning.Clear();
     }
 
-    private void Bake(MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker)
+    private void Bake(MeshBaker[] bakers)
     {
         _dirty = false;
         _joining.Clear();
         _returning.Clear();
-        baker.Clear();
-        middleBaker.Clear();
-        farBaker.Clear();
-        _hasFar = false;
+        foreach (var b in bakers) b.Clear();
         (_parts, _spareParts) = (_spareParts, _parts);
         _parts.Clear();
         // a town without middle looks bakes none, not its near looks a second time
-        _hasMiddle = _members.Values.Any(HasMiddle) || _spareParts.Values.Any(p => HasMiddle(p.Views));
-        foreach (var (obj, views) in _members) BakePart(obj, views, baker, middleBaker, farBaker, shown: true);
+        foreach (var look in PatchPart.Looks)
+            _has[(int)look] = look == ViewLook.Near || _members.Values.Any(v => Has(v, look)) || _spareParts.Values.Any(p => Has(p.Views, look));
+        foreach (var (obj, views) in _members) BakePart(obj, views, bakers, shown: true);
         // members out moving keep a part, collapsed, to come back into
         foreach (var (obj, part) in _spareParts)
-            if (!_members.ContainsKey(obj) && !obj.IsDestroyed) BakePart(obj, part.Views, baker, middleBaker, farBaker, shown: false);
+            if (!_members.ContainsKey(obj) && !obj.IsDestroyed) BakePart(obj, part.Views, bakers, shown: false);
         _spareParts.Clear();
         _vertexCount = _parts.Values.Sum(p => p.Vertices);
-        baker.WriteTo(_mesh, out var materials);
-        _view.Materials = materials;
-        _view.Mesh = _parts.Count == 0 ? null : _mesh;
-        (_view.FarMesh, _view.FarMaterials) = Simpler(_hasFar, farBaker, _farMesh);
-        (_view.MiddleMesh, _view.MiddleMaterials) = Simpler(_hasMiddle, middleBaker, _middleMesh);
-        var (min, max) = _mesh.Bounds;
+        foreach (var look in PatchPart.Looks)
+        {
+            var mesh = _looks[(int)look];
+            if (!_has[(int)look])
+            {
+                mesh.Clear();
+                Show(look, null, null);
+                continue;
+            }
+            bakers[(int)look].WriteTo(mesh, out var materials);
+            Show(look, look == ViewLook.Near && _parts.Count == 0 ? null : mesh, materials);
+        }
+        var (min, max) = NearMesh.Bounds;
         var reach = Reach((min + max) * 0.5f);
         _view.FarDistance = MemberFarDistance + reach;
         _view.MiddleDistance = MemberMiddleDistance + reach;
+        _view.LeanDistance = MemberLeanDistance + reach;
     }
 
     // from the patch's centre to the farthest centre a member's own looks are measured from (not to
@@ -249,57 +263,41 @@ internal sealed class ScenePatch
         return reach;
     }
 
-    // a simpler look baked, or none drawn while no member has one
-    private static (Mesh?, Material[]?) Simpler(bool has, MeshBaker baker, Mesh mesh)
+    private void BakePart(SceneObject obj, MeshView[] views, MeshBaker[] bakers, bool shown)
     {
-        if (!has)
+        var ranges = new (int Start, int Count)[PatchPart.Looks.Length];
+        foreach (var look in PatchPart.Looks)
         {
-            mesh.Clear();
-            return (null, null);
+            var baker = bakers[(int)look];
+            var start = baker.VertexCount;
+            if (_has[(int)look]) AddLooks(baker, views, look);
+            ranges[(int)look] = (start, baker.VertexCount - start);
         }
-        baker.WriteTo(mesh, out var materials);
-        return (mesh, materials);
-    }
-
-    private void BakePart(SceneObject obj, MeshView[] views, MeshBaker baker, MeshBaker middleBaker, MeshBaker farBaker, bool shown)
-    {
-        int near = baker.VertexCount, middle = middleBaker.VertexCount, far = farBaker.VertexCount;
-        AddLooks(baker, views, Look.Near);
-        if (_hasMiddle) AddLooks(middleBaker, views, Look.Middle);
-        AddLooks(farBaker, views, Look.Far);
-        foreach (var v in views) _hasFar |= v.Mesh is not null && v.FarMesh is not null;
-        var part = new PatchPart(views, (near, baker.VertexCount - near), (middle, middleBaker.VertexCount - middle), (far, farBaker.VertexCount - far)) { Shown = shown };
+        var part = new PatchPart(views, ranges) { Shown = shown };
         _parts[obj] = part;
         if (shown)
         {
             foreach (var v in views) v.Enabled = false;
             return;
         }
-        baker.Collapse(part.Near, part.NearCount);
-        middleBaker.Collapse(part.Middle, part.MiddleCount);
-        farBaker.Collapse(part.Far, part.FarCount);
+        foreach (var look in PatchPart.Looks) bakers[(int)look].Collapse(part.Start(look), part.Count(look));
     }
 
-    private enum Look { Near, Middle, Far }
+    private static bool Has(MeshView[] views, ViewLook look) => views.Any(v => v.Mesh is not null && v.MeshOf(look) is not null);
 
-    private static bool HasMiddle(MeshView[] views) => views.Any(v => v.Mesh is not null && v.MiddleMesh is not null);
-
-    // a member without a middle look shows its near one until its far one; baked as the members
-    // will stand: the patch's lift is added back when it is drawn
-    private void AddLooks(MeshBaker baker, MeshView[] views, Look look)
+    // each member in the simplest look it has that is no simpler than the one baked (the near one
+    // at the least), as it would draw itself; baked as the members will stand: the patch's lift
+    // is added back when it is drawn
+    private void AddLooks(MeshBaker baker, MeshView[] views, ViewLook look)
     {
         var down = Matrix4x4.CreateTranslation(0f, -_lift, 0f);
         foreach (var v in views)
         {
             if (v.Mesh is null) continue;
             var world = v.Transform.LocalToWorld * down;
-            var (mesh, materials) = look switch
-            {
-                Look.Far when v.FarMesh is not null => (v.FarMesh, v.FarMaterials ?? v.Materials),
-                Look.Middle when v.MiddleMesh is not null => (v.MiddleMesh, v.MiddleMaterials ?? v.Materials),
-                _ => (v.Mesh, v.Materials),
-            };
-            baker.Add(mesh, materials, world, Cut);
+            var own = look;
+            while (own > ViewLook.Near && v.MeshOf(own) is null) own--;
+            baker.Add(v.MeshOf(own)!, v.MaterialsOf(own), world, Cut);
         }
     }
 
