@@ -42,12 +42,33 @@ public class TreeLooksTests
 
     [Theory]
     [MemberData(nameof(Trees))]
+    public void LeanLook_OfEveryTree_AtMostThreeFifthsOfNear_NoLighterThanMiddle_SameOutline_InItsColours(int i, bool joined)
+    {
+        var tree = ToyModels.Tree(i);
+        var (near, lean, middle) = joined ? (tree.Joined.Near, tree.JoinedLean(), tree.Joined.Middle) : (tree.Mesh, tree.Lean, tree.Middle);
+        Assert.True(tree.HasLean, tree.Name);
+        Assert.Equal(near.SubMeshCount, lean.SubMeshCount);
+        Assert.True(lean.Vertices.Length * 5 <= near.Vertices.Length * 3 && lean.TotalIndexCount * 5 <= near.TotalIndexCount * 3,
+            $"{tree.Name}: lean {lean.Vertices.Length} vertices / {lean.TotalIndexCount} indices, near {near.Vertices.Length} / {near.TotalIndexCount}");
+        // between near and middle: the middle look, drawn farther, is never the heavier
+        Assert.True(middle.Vertices.Length <= lean.Vertices.Length && middle.TotalIndexCount <= lean.TotalIndexCount,
+            $"{tree.Name}: middle {middle.Vertices.Length} vertices / {middle.TotalIndexCount} indices, lean {lean.Vertices.Length} / {lean.TotalIndexCount}");
+        // drawn from 10 units, it keeps the crown's underside and the fruit: the same outline, closer than the simpler looks
+        var (min, max) = lean.Bounds;
+        var tolerance = tree.Size.Length() * 0.04f;
+        Assert.True(Vector3.Distance(min, tree.Min) < tolerance && Vector3.Distance(max, tree.Max) < tolerance, $"{tree.Name} lean: bounds {min}–{max}, near {tree.Min}–{tree.Max}");
+        Assert.Equal(Paints(near), Paints(lean));
+    }
+
+    [Theory]
+    [MemberData(nameof(Trees))]
     public void PlayLooks_DrawTheTreesOwnSimplerLooks(int i, bool joined)
     {
         var tree = ToyModels.Tree(i);
         foreach (var look in joined ? new[] { PlayTemplates.Field, PlayTemplates.Town } : [PlayTemplates.Overhead with { MiddleDistance = 25f }])
         {
             Assert.Same(joined ? tree.Joined.Middle : tree.Middle, look.Between(tree));
+            if (joined) Assert.Same(tree.JoinedLean(), look.Leaner(tree));
             Assert.Same(joined ? tree.Joined.Far : tree.Far, look.Simpler(tree));
         }
     }

@@ -132,12 +132,7 @@ public class Game1SceneryTests
             Assert.Contains(v.Mesh, held);
             Assert.Contains(v.MiddleMesh, held);
             Assert.Contains(v.FarMesh, held);
-            // a house has a lean look of its own before the middle one; a tree stays near until that
-            if (v.Object.Parent!.Get<Objs>()!.isTree)
-            {
-                Assert.Null(v.LeanMesh);
-                continue;
-            }
+            // houses and trees have a lean look of their own before the middle one
             Assert.Equal(PlayTemplates.Field.LeanDistance, v.LeanDistance);
             Assert.InRange(v.LeanMesh!.TotalIndexCount, v.MiddleMesh.TotalIndexCount + 1, v.Mesh.TotalIndexCount - 1);
             Assert.Contains(v.LeanMesh, held);

@@ -197,8 +197,10 @@ public class Game2SceneryTests
         Assert.True(house.FarMesh!.TotalIndexCount < house.MiddleMesh!.TotalIndexCount);
         Assert.True(house.MiddleMesh.TotalIndexCount < house.LeanMesh!.TotalIndexCount);
         Assert.True(house.LeanMesh.TotalIndexCount < house.Mesh!.TotalIndexCount);
-        // trees have no lean look of their own: they stay near until the middle one
-        Assert.Null(View(kit.Ctrl.objs.First(o => o.Get<Objs>()!.isTree)).LeanMesh);
+        // so have the trees, from the same distance
+        var tree = View(kit.Ctrl.objs.First(o => o.Get<Objs>()!.isTree));
+        Assert.Equal(PlayTemplates.Town.LeanDistance, tree.LeanDistance);
+        Assert.InRange(tree.LeanMesh!.TotalIndexCount, tree.MiddleMesh!.TotalIndexCount + 1, tree.Mesh!.TotalIndexCount - 1);
         // a patch goes to the members' middle look once all of it is a street away, to their coarse look past the next block
         var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(p => p.Mesh is not null && p.Object.Name.StartsWith("Patch")).ToList();
         Assert.True(patches.Count > 9, $"{patches.Count} patches");

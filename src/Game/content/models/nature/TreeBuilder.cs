@@ -13,11 +13,18 @@ internal static class TreeBuilder
     /// With <paramref name="SpotCorners"/> above 0 each fruit is a small solid of that many corners
     /// (4 or 6), shaded round, and only every <paramref name="SpotEvery"/>th fruit is kept. With
     /// <paramref name="FlatBase"/> blobs and balls sit on a flat underside (<see cref="Dome"/>).
+    /// <paramref name="StarAcross"/> and <paramref name="StarUp"/>, where set, cut the faceted fruit
+    /// (the pine's star) instead of the fruit counts.
     /// </summary>
     private sealed record Detail(int TrunkSides, int ConeSides, int BlobAcross, int BlobUp, int BallAcross, int BallUp, int FruitAcross, int FruitUp,
-        int SpotCorners = 0, int SpotEvery = 1, bool TurnTiers = false, bool FlatBase = false);
+        int SpotCorners = 0, int SpotEvery = 1, bool TurnTiers = false, bool FlatBase = false, int StarAcross = 0, int StarUp = 0);
 
     private static readonly Detail Close = new(6, 8, 9, 6, 8, 6, 6, 4);
+
+    // past the car the chase camera follows a crown is still a hundred pixels or more: the whole
+    // crown with its underside and the fruit round, so the outline stays, from fewer facets; the
+    // star, a dozen pixels, as eight faces
+    private static readonly Detail Lean = new(4, 6, 7, 4, 6, 4, 5, 3, TurnTiers: true, StarAcross: 4, StarUp: 2);
 
     // a street away a crown is still a hundred pixels tall: fewer facets round and up, all of them
     // on its top and sides, and the fruit, a few pixels each, as spots in their colour
@@ -40,6 +47,7 @@ internal static class TreeBuilder
 
     public static Model[] BuildAll() => Kinds.Select(k => new Model(k.Name, Build(k.Shape, Close, k.Name),
         [ToyMaterials.Paint(Palette.Brown), ToyMaterials.Paint(k.Leaves), ToyMaterials.Paint(k.Fruit)],
+        lean: () => Build(k.Shape, Lean, k.Name + " lean"),
         middle: () => Build(k.Shape, Street, k.Name + " middle"),
         far: () => Build(k.Shape, Distant, k.Name + " far"))).ToArray();
 
@@ -102,7 +110,8 @@ internal static class TreeBuilder
         {
             var centre = new Vector3(at[i].X, at[i].Y, at[i].Z);
             if (d.SpotCorners > 0) p.Add(b => Spot(b, centre, radius, d.SpotCorners));
-            else p.Add(b => b.Sphere(centre, new Vector3(radius), d.FruitAcross, d.FruitUp, smooth), round: smooth);
+            else if (smooth) p.Add(b => b.Sphere(centre, new Vector3(radius), d.FruitAcross, d.FruitUp), round: true);
+            else p.Add(b => b.Sphere(centre, new Vector3(radius), d.StarAcross > 0 ? d.StarAcross : d.FruitAcross, d.StarUp > 0 ? d.StarUp : d.FruitUp, smooth: false));
         }
     }
 

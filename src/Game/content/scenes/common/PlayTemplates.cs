@@ -82,8 +82,9 @@ public static class PlayTemplates
     /// For a field seen both from above and from the car: the middle look from a street away
     /// (25 units), where a house covers some fifty pixels and the middle look draws the same picture
     /// from a sixth of its vertices; the coarse one past the overhead camera's usual heights; and one
-    /// draw a model. The houses take their lean look from 10 units (past the car the chase camera
-    /// follows), every part still there without its chamfers, from less than half the vertices.
+    /// draw a model. The houses and trees take their lean look from 10 units (past the car the chase
+    /// camera follows), every part still there without chamfers or with fewer facets, from about
+    /// half the vertices.
     /// </summary>
     public static readonly Look Field = new(FarDistance, Middle: false, JoinPaint: true) { MiddleDistance = 25f, LeanDistance = 10f };
 
