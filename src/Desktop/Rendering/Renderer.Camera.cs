@@ -169,8 +169,6 @@ internal sealed partial class Renderer
         return slot < mats.Length ? mats[slot] : null;
     }
 
-    private const int FlatFromVertices = 4096;
-
     private void PlanSlot(List<SlotDraw> into, RecordedPass? record, in Drawable d, in Matrix4x4 mvp, Raylib_cs.Mesh[] pieces, Material mat)
     {
         if (pieces.Length == 0) return;
@@ -179,13 +177,11 @@ internal sealed partial class Renderer
         var offset = mat.MainTextureOffset;
         var uv = new Vector4(scale.X, scale.Y, offset.X, offset.Y);
         var texture = _textures.Get(mat.Texture);
+        var shader = _programs.For(mat.Unlit, texture.Id != _textures.White.Id);
         var c = mat.Color;
         var color = new Vector4(Math.Clamp(c.R, 0, 1), Math.Clamp(c.G, 0, 1), Math.Clamp(c.B, 0, 1), Math.Clamp(c.A, 0, 1));
         foreach (var piece in pieces)
         {
-            // switching programs costs software GL a state check, lighting costs it per vertex:
-            // only a big unlit mesh (merged scenery) is worth the switch to the flat program
-            var shader = mat.Unlit && piece.VertexCount >= FlatFromVertices ? _flat : _shader;
             // a mirrored object turns its triangles over
             into.Add(new SlotDraw(shader, piece, texture.Id, color, uv, mvp, light, d.Mirrored));
             record?.Draws.Add((piece, texture, c.ToRaylib(), d.World));

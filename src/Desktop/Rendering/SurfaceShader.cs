@@ -4,11 +4,9 @@ using Raylib_cs;
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// One of the two mesh shaders (lit, and flat for big unlit meshes) and its uniform locations. The
-/// lit one also draws small unlit meshes, with a light of exactly 1, so a frame seldom switches
-/// programs, which software GL pays for at the next draw. The colour and the texture repeat and
-/// offset are sent only when they differ from what the shader last had: most draws send just their
-/// matrix and light.
+/// One mesh program (see <see cref="SurfacePrograms"/>) and its uniform locations. The colour and the
+/// texture repeat and offset are sent only when they differ from what the program last had: most
+/// draws send just their matrix and light.
 /// </summary>
 internal sealed unsafe class SurfaceShader : IDisposable
 {
