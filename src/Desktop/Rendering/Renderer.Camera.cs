@@ -91,11 +91,7 @@ internal sealed partial class Renderer
         Rlgl.EnableDepthTest();
     }
 
-    // opaque draws nearest first, by the far side of their bounds, so the ground and other big
-    // backdrops come last: software GL then tests depth before shading and skips the hidden pixels
-    private readonly List<(float Key, int Drawable)> _opaqueOrder = new();
-    private static readonly Comparison<(float Key, int Drawable)> NearestFirst = (a, b) =>
-        a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Drawable.CompareTo(b.Drawable);
+    private readonly List<DrawOrder> _opaqueOrder = new();
 
     private void PlanCamera(GameCamera cam, CameraPlan plan)
     {
@@ -115,12 +111,12 @@ internal sealed partial class Renderer
         {
             var d = _drawables[i];
             if (cam.DrawsLayer(d.View.Object.Layer) && volume.SeesSphere(d.Center, d.Radius))
-                _opaqueOrder.Add(((cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos)) + d.Radius, i));
+                _opaqueOrder.Add(DrawOrder.Of(d.Center, d.Radius, camPos, camFwd, cam.Orthographic, i));
         }
-        _opaqueOrder.Sort(NearestFirst);
-        foreach (var (_, i) in _opaqueOrder)
+        _opaqueOrder.Sort();
+        foreach (var order in _opaqueOrder)
         {
-            var d = _drawables[i];
+            var d = _drawables[order.Drawable];
             var look = LookOf(d, cam, camPos);
             if (look != ViewLook.Near) _farDraws++;
             var subs = _meshes.Get(d.View.MeshOf(look)!);
@@ -132,7 +128,7 @@ internal sealed partial class Renderer
                 if (mat.Transparent)
                 {
                     var dist = cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos);
-                    _transparent.Add((dist, i, s, look));
+                    _transparent.Add((dist, order.Drawable, s, look));
                 }
                 else PlanSlot(plan.Opaque, plan.Record, d, mvp, subs[s], mat);
             }
