@@ -92,6 +92,16 @@ internal sealed partial class Renderer
     }
 
     private readonly List<DrawOrder> _opaqueOrder = new();
+    private readonly List<bool> _opaqueAround = new();
+    private readonly List<SlotDraw> _slotScratch = new();
+    private readonly List<(Raylib_cs.Mesh Piece, Texture2D Texture, Raylib_cs.Color Color, Matrix4x4 World)> _recordScratch = new();
+
+    // A view handing over this many vertices is bound by our thread, where software GL shades them
+    // and sets up their triangles, not by its fill threads: its backdrops go first, so their pixels
+    // are filled meanwhile (a town street frame 0.5-0.7 ms faster). A lighter view is bound by the
+    // fill and keeps them last, where the depth test spares their hidden pixels (first, a town seen
+    // from above got 5 % slower). Street frames hand over 50-70k vertices, views from above 30k.
+    private const int AroundFirstFromVertices = 45_000;
 
     private void PlanCamera(GameCamera cam, CameraPlan plan)
     {
@@ -114,6 +124,8 @@ internal sealed partial class Renderer
                 _opaqueOrder.Add(DrawOrder.Of(d.Center, d.Radius, camPos, camFwd, cam.Orthographic, i));
         }
         _opaqueOrder.Sort();
+        _opaqueAround.Clear();
+        var vertices = 0;
         foreach (var order in _opaqueOrder)
         {
             var d = _drawables[order.Drawable];
@@ -130,8 +142,18 @@ internal sealed partial class Renderer
                     var dist = cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos);
                     _transparent.Add((dist, order.Drawable, s, look));
                 }
-                else PlanSlot(plan.Opaque, plan.Record, d, mvp, subs[s], mat);
+                else
+                {
+                    vertices += PlanSlot(plan.Opaque, plan.Record, d, mvp, subs[s], mat);
+                    while (_opaqueAround.Count < plan.Opaque.Count) _opaqueAround.Add(order.Around);
+                }
             }
+        }
+        if (vertices >= AroundFirstFromVertices)
+        {
+            DrawOrder.AroundFirst(plan.Opaque, _opaqueAround, _slotScratch);
+            // the record holds the opaque draws first, in the same order
+            if (plan.Record is { } record) DrawOrder.AroundFirst(record.Draws, _opaqueAround, _recordScratch);
         }
         if (_transparent.Count == 0) return;
         // far to near
@@ -165,9 +187,11 @@ internal sealed partial class Renderer
         return slot < mats.Length ? mats[slot] : null;
     }
 
-    private void PlanSlot(List<SlotDraw> into, RecordedPass? record, in Drawable d, in Matrix4x4 mvp, Raylib_cs.Mesh[] pieces, Material mat)
+    /// <summary>Plans one material slot's draws; returns the vertices they hand over.</summary>
+    private int PlanSlot(List<SlotDraw> into, RecordedPass? record, in Drawable d, in Matrix4x4 mvp, Raylib_cs.Mesh[] pieces, Material mat)
     {
-        if (pieces.Length == 0) return;
+        if (pieces.Length == 0) return 0;
+        var vertices = 0;
         var light = mat.Unlit ? Lighting.Unlit : Lighting.ForObject(d.World);
         var scale = mat.MainTextureScale;
         var offset = mat.MainTextureOffset;
@@ -184,6 +208,8 @@ internal sealed partial class Renderer
             LastDrawCalls++;
             _vertices += piece.VertexCount;
             _triangles += piece.TriangleCount;
+            vertices += piece.VertexCount;
         }
+        return vertices;
     }
 }
