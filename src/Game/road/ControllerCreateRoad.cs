@@ -21,6 +21,12 @@ public partial class ControllerCreateRoad : RoadMeshBuilder
     /// <summary>Every holder filled so far, in order.</summary>
     public List<SceneObject> road = new();
 
+    /// <summary>
+    /// Draws each straight stretch of steps of one length as one quad (the collision mesh keeps a
+    /// quad a step): for roads laid straight along a grid and merged whole, not cut along squares of ground.
+    /// </summary>
+    public bool drawStraightsWhole;
+
     protected override float RoadHeight => _RoadY;
     protected override int FirstRightOffset(_MovePoint r0) => r0.max - 1;
     protected override Vector2 TriangleSecondUv => new(1f, 0f);
@@ -41,7 +47,7 @@ public partial class ControllerCreateRoad : RoadMeshBuilder
         mesh = new Mesh(Numbered("Road", ld.LineNo));
         BuildSurface();
         ApplyTo(mesh);
-        view.Mesh = mesh;
+        view.Mesh = drawStraightsWhole ? DrawnSurface(mesh.Name) : mesh;
         SetCollisionMesh(go, mesh);
         DropWork();
         BeforeMarking(go);

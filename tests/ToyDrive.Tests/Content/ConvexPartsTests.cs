@@ -53,6 +53,33 @@ public class ConvexPartsTests
             }
     }
 
+    [Fact]
+    public void ToMesh_RoundPart_IsOneVertexACorner_ShadedOutward_WhileAFlatPartKeepsItsFacets()
+    {
+        var ball = new Vector3(0.9f, 1f, 0);
+        var parts = new ConvexParts(3) { Slot = 2 };
+        parts.Add(b => b.Sphere(ball, new Vector3(0.15f), 6, 4), round: true);
+        parts.Slot = 1;
+        parts.Add(b => b.Sphere(new Vector3(0, 1f, 0), new Vector3(0.6f), 6, 4, smooth: false));
+        var mesh = parts.ToMesh("crown");
+
+        var fruit = mesh.GetTriangles(2);
+        var corners = fruit.Distinct().ToArray();
+        // the builder's seam and pole copies are gone: no two corners of the ball in one place
+        Assert.All(corners, i => Assert.Single(corners, j => Vector3.Distance(mesh.Vertices[i], mesh.Vertices[j]) < 1e-3f));
+        Assert.All(corners, i => Assert.True(Vector3.Dot(mesh.Normals[i], Vector3.Normalize(mesh.Vertices[i] - ball)) > 0.9f));
+        Assert.Equal(6 * 4 * 2 - 2 * 6, fruit.Length / 3);
+
+        // the blob's corners still carry the normal of their own facet
+        var leaves = mesh.GetTriangles(1);
+        for (var t = 0; t < leaves.Length; t += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[leaves[t]], mesh.Vertices[leaves[t + 1]], mesh.Vertices[leaves[t + 2]]);
+            var face = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            for (var k = 0; k < 3; k++) Assert.True(Vector3.Dot(mesh.Normals[leaves[t + k]], face) > 0.999f);
+        }
+    }
+
     private static Mesh Part(Action<MeshBuilder> build, int slot)
     {
         var b = new MeshBuilder(3) { Slot = slot };

@@ -20,22 +20,23 @@ public class TreeLooksTests
 
     [Theory]
     [MemberData(nameof(Trees))]
-    public void SimplerLooks_OfEveryTree_AtMostHalf_FarNeverHeavierThanMiddle_WhereTheTreeIs_InItsColours(int i, bool joined)
+    public void SimplerLooks_OfEveryTree_AtMostTwoFifths_FarClearlyLighterThanMiddle_WhereTheTreeIs_InItsColours(int i, bool joined)
     {
         var tree = ToyModels.Tree(i);
         var (near, middle, far) = joined ? (tree.Joined.Near, tree.Joined.Middle, tree.Joined.Far) : (tree.Mesh, tree.Middle, tree.Far);
         foreach (var (look, simpler) in new[] { ("middle", middle), ("far", far) })
         {
             Assert.Equal(near.SubMeshCount, simpler.SubMeshCount);
-            Assert.True(simpler.Vertices.Length * 2 <= near.Vertices.Length, $"{tree.Name} {look}: {simpler.Vertices.Length} of {near.Vertices.Length} vertices");
-            Assert.True(simpler.TotalIndexCount * 2 <= near.TotalIndexCount, $"{tree.Name} {look}: {simpler.TotalIndexCount} of {near.TotalIndexCount} indices");
+            Assert.True(simpler.Vertices.Length * 5 <= near.Vertices.Length * 2, $"{tree.Name} {look}: {simpler.Vertices.Length} of {near.Vertices.Length} vertices");
+            Assert.True(simpler.TotalIndexCount * 5 <= near.TotalIndexCount * 2, $"{tree.Name} {look}: {simpler.TotalIndexCount} of {near.TotalIndexCount} indices");
             var (min, max) = simpler.Bounds;
             var tolerance = tree.Size.Length() * 0.1f;
             Assert.True(Vector3.Distance(min, tree.Min) < tolerance && Vector3.Distance(max, tree.Max) < tolerance, $"{tree.Name} {look}: bounds {min}–{max}");
             // the blossom's flowers and the apples stay: trunk, leaves and fruit all drawn in their colours
             Assert.Equal(Paints(near), Paints(simpler));
         }
-        Assert.True(far.Vertices.Length <= middle.Vertices.Length && far.TotalIndexCount <= middle.TotalIndexCount,
+        // the far look is drawn where a tree is a few dozen pixels: a fifth lighter at least
+        Assert.True(far.Vertices.Length * 5 <= middle.Vertices.Length * 4 && far.TotalIndexCount * 5 <= middle.TotalIndexCount * 4,
             $"{tree.Name}: far {far.Vertices.Length} vertices / {far.TotalIndexCount} indices, middle {middle.Vertices.Length} / {middle.TotalIndexCount}");
     }
 

@@ -28,7 +28,8 @@ public class TrafficCarLooksTests
                 Assert.Equal([PaintJoin.Joined], view.Materials);
                 Assert.Same(model.Joined.Near, view.Mesh);
                 Assert.Same(model.JoinedLean(), view.MiddleMesh);
-                Assert.Same(model.Joined.Far, view.FarMesh);
+                // past the overhead camera's usual heights, the lighter of the coarse and lean looks
+                Assert.Same(model.Joined.Far.Vertices.Length < model.JoinedLean().Vertices.Length ? model.Joined.Far : model.JoinedLean(), view.FarMesh);
                 Assert.Equal(PlayTemplates.Traffic.MiddleDistance, view.MiddleDistance);
                 Assert.Equal(PlayTemplates.FarDistance, view.FarDistance);
                 Assert.Contains(view.MiddleMesh!, held);
@@ -39,7 +40,7 @@ public class TrafficCarLooksTests
             {
                 Assert.Contains(ToyModels.Car(i).Joined.Near, host.Scene.Preloads.Meshes);
                 Assert.Contains(ToyModels.Car(i).JoinedLean(), host.Scene.Preloads.Meshes);
-                Assert.Contains(ToyModels.Car(i).Joined.Far, host.Scene.Preloads.Meshes);
+                Assert.Contains(PlayTemplates.Traffic.Simpler(ToyModels.Car(i)), host.Scene.Preloads.Meshes);
             }
             host.ThrowIfErrors();
         }

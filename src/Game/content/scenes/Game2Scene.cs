@@ -42,6 +42,8 @@ public static class Game2Scene
         // and trees of a square ride down in one patch, a single draw
         s.Info.ObjTree = PlayTemplates.Trees(PlayTemplates.Town, PlayTemplates.HouseDrop);
         c.preRoad = PlayTemplates.Roads();
+        // the layouts' streets are straight lines of equal steps: each drawn as one quad
+        s.Ctrl.Get<ControllerCreateRoad>()!.drawStraightsWhole = true;
         var scenery = RoadScene.MergedScenery(scene, s.Ctrl, () => c.objs);
         // a patch takes the middle look as a whole once all of it is that far away, the coarse one past the next streets
         scenery.farDistance = PlayTemplates.Town.Distance;

@@ -73,8 +73,20 @@ internal static partial class CarBuilder
         b.Slot = s.StripeSlot;
         var y = s.BodyTop - 0.12f - s.StripeHeight / 2f;
         var length = s.Length * (1 - 2 * s.Roundness * s.Width / s.Length) - 0.04f;
+        const float thick = 0.02f;
         foreach (var side in new[] { -1f, 1f })
-            b.Box(new Vector3(side * (s.Width / 2f + 0.005f), y, 0), new Vector3(0.02f, s.StripeHeight, length));
+        {
+            var x = side * (s.Width / 2f + 0.005f);
+            if (!s.Lean)
+            {
+                b.Box(new Vector3(x, y, 0), new Vector3(thick, s.StripeHeight, length));
+                continue;
+            }
+            // lean, only its outer face: the inner one lies in the body and the rim stands out a few millimetres
+            var (h, l, face) = (s.StripeHeight / 2f, length / 2f, x + side * thick / 2f);
+            b.Quad(new Vector3(face, y - h, -l), new Vector3(face, y - h, l), new Vector3(face, y + h, l), new Vector3(face, y + h, -l),
+                new Vector3(0, y, 0), Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY);
+        }
     }
 
     private static void Ladder(MeshBuilder b, CarStyle s, Vector3 roof)

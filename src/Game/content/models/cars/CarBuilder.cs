@@ -107,7 +107,8 @@ internal static partial class CarBuilder
             var rings = bevel <= 0
                 ? side > 0 ? new List<LoftRing> { new(inner, tread), new(outer, tread) } : [new(outer, tread), new(inner, tread)]
                 : side > 0 ? [new(inner, tread), new(mid, tread), new(outer, outerEdge)] : [new(outer, outerEdge), new(mid, tread), new(inner, tread)];
-            b.Loft(rings);
+            // lean, the tread shades round and its sides share corners: the same dark octagon from afar
+            b.Loft(rings, smooth: s.Lean);
             b.Slot = TrimSlot;
             var face = outer + side * 0.012f;
             if (s.Lean) Disc(b, hub, face, side);

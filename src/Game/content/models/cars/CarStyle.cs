@@ -48,8 +48,8 @@ internal sealed record CarStyle(string Name, Color Paint, Color Accent)
 
     /// <summary>
     /// Built lean: the same parts in the same colours, without chamfers, with fewer sides to the
-    /// round ones and only the outer faces of the thin ones (hubs, eyes, number discs, lamps), for a
-    /// car some way off, where those cost vertices and show nothing.
+    /// round ones, round-shaded treads and only the outer faces of the thin ones (hubs, eyes, number
+    /// discs, lamps, stripes), for a car some way off, where those cost vertices and show nothing.
     /// </summary>
     public bool Lean { get; init; }
 

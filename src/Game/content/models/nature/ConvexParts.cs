@@ -15,16 +15,23 @@ internal sealed class ConvexParts(int slotCount)
     private const float Margin = 1e-4f;
 
     private readonly List<Mesh> _parts = [];
+    private readonly List<bool> _round = [];
 
     /// <summary>The slot the next parts are drawn in.</summary>
     public int Slot { get; set; }
 
-    /// <summary>Adds one part; <paramref name="build"/> must make a single closed convex solid.</summary>
-    public void Add(Action<MeshBuilder> build)
+    /// <summary>
+    /// Adds one part; <paramref name="build"/> must make a single closed convex solid. A
+    /// <paramref name="round"/> part is shaded smooth: the copies of a corner its builder makes at
+    /// texture seams and poles become one vertex with their normals averaged (tree paints carry no
+    /// texture), so a small ball costs some two thirds of the vertices.
+    /// </summary>
+    public void Add(Action<MeshBuilder> build, bool round = false)
     {
         var b = new MeshBuilder(slotCount) { Slot = Slot };
         build(b);
         _parts.Add(b.ToMesh("part"));
+        _round.Add(round);
     }
 
     public Mesh ToMesh(string name)
@@ -37,6 +44,7 @@ internal sealed class ConvexParts(int slotCount)
         for (var p = 0; p < _parts.Count; p++)
         {
             var part = _parts[p];
+            var (corner, normal) = _round[p] ? Corners(part) : (Enumerable.Range(0, part.Vertices.Length).ToArray(), part.Normals);
             var remap = new int[part.Vertices.Length];
             Array.Fill(remap, -1);
             for (var s = 0; s < part.SubMeshCount; s++)
@@ -47,12 +55,12 @@ internal sealed class ConvexParts(int slotCount)
                     if (Buried(part, tris, t, hulls, p)) continue;
                     for (var k = 0; k < 3; k++)
                     {
-                        var i = tris[t + k];
+                        var i = corner[tris[t + k]];
                         if (remap[i] < 0)
                         {
                             remap[i] = vertices.Count;
                             vertices.Add(part.Vertices[i]);
-                            normals.Add(part.Normals[i]);
+                            normals.Add(normal[i]);
                             uv.Add(part.UV[i]);
                         }
                         slots[s].Add(remap[i]);
@@ -64,6 +72,25 @@ internal sealed class ConvexParts(int slotCount)
         mesh.SubMeshCount = slotCount;
         for (var s = 0; s < slotCount; s++) mesh.SetTriangles(slots[s].ToArray(), s);
         return mesh;
+    }
+
+    // for each vertex the first in the same place, and that one's normal the average of them all
+    private static (int[] Corner, Vector3[] Normal) Corners(Mesh part)
+    {
+        var corner = new int[part.Vertices.Length];
+        var normal = new Vector3[part.Vertices.Length];
+        var first = new Dictionary<(int, int, int), int>();
+        for (var i = 0; i < corner.Length; i++)
+        {
+            var p = part.Vertices[i];
+            var key = ((int)MathF.Round(p.X / Margin), (int)MathF.Round(p.Y / Margin), (int)MathF.Round(p.Z / Margin));
+            if (!first.TryGetValue(key, out var c)) first[key] = c = i;
+            corner[i] = c;
+            normal[c] += part.Normals[i];
+        }
+        for (var i = 0; i < corner.Length; i++)
+            if (corner[i] == i) normal[i] = Vector3.Normalize(normal[i]);
+        return (corner, normal);
     }
 
     // a convex solid is the inside of all its face planes; every face points out

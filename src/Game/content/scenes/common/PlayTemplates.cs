@@ -31,7 +31,9 @@ public static class PlayTemplates
     /// With <paramref name="ApartSlot"/> above 0 the joined looks keep that slot apart at its own index,
     /// for clones that swap it. With <paramref name="Lean"/> the model's lean look stands in for the
     /// middle one: from <see cref="MiddleDistance"/> when that is set (the coarse look past
-    /// <paramref name="Distance"/>), else as the simpler look (whatever <paramref name="Middle"/> says).
+    /// <paramref name="Distance"/> where that is the lighter of the two: snapped to the coarse grid, a
+    /// car's wheels and lamps can cost more than its lean parts), else as the simpler look (whatever
+    /// <paramref name="Middle"/> says).
     /// </remarks>
     public sealed record Look(float Distance, bool Middle, bool JoinPaint, int ApartSlot = -1, bool Lean = false)
     {
@@ -43,7 +45,8 @@ public static class PlayTemplates
         /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
         public Mesh Simpler(Model m) => Lean && float.IsPositiveInfinity(MiddleDistance) ? LeanOf(m)
             : Middle ? MiddleOf(m)
-            : JoinPaint ? Joined(m).Far : m.Far;
+            : Lean ? Lighter(FarOf(m), LeanOf(m))
+            : FarOf(m);
 
         /// <summary>
         /// From how far away the middle look is drawn before the far one takes over at
@@ -57,6 +60,10 @@ public static class PlayTemplates
         private Mesh MiddleOf(Model m) => JoinPaint ? Joined(m).Middle : m.Middle;
 
         private Mesh LeanOf(Model m) => JoinPaint ? m.JoinedLean(ApartSlot) : m.Lean;
+
+        private Mesh FarOf(Model m) => JoinPaint ? Joined(m).Far : m.Far;
+
+        private static Mesh Lighter(Mesh a, Mesh b) => a.Vertices.Length < b.Vertices.Length ? a : b;
     }
 
     /// <summary>For a field seen from above: the coarsest look, past the overhead camera's usual heights.</summary>
@@ -82,8 +89,9 @@ public static class PlayTemplates
     /// <summary>
     /// For the road scenes' traffic, seen from the car behind and from above: one draw a car; past
     /// 12 units (beyond the car the chase camera follows 8 units behind) the lean look, every part
-    /// still there from about two fifths of the vertices; and the coarse look past the overhead
-    /// camera's usual heights, where it draws some 15 % fewer vertices than the lean one.
+    /// still there from about three eighths of the vertices; and the coarse look past the overhead
+    /// camera's usual heights for the cars it draws lighter (the long ones). Nearer, the coarse look
+    /// would show its snapped corners.
     /// </summary>
     public static readonly Look Traffic = new(FarDistance, Middle: false, JoinPaint: true, Lean: true) { MiddleDistance = 12f };
 
