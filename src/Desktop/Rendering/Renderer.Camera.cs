@@ -91,11 +91,17 @@ internal sealed partial class Renderer
         Rlgl.EnableDepthTest();
     }
 
-    // opaque draws nearest first, by the far side of their bounds, so the ground and other big
-    // backdrops come last: software GL then tests depth before shading and skips the hidden pixels
-    private readonly List<(float Key, int Drawable)> _opaqueOrder = new();
-    private static readonly Comparison<(float Key, int Drawable)> NearestFirst = (a, b) =>
-        a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Drawable.CompareTo(b.Drawable);
+    private readonly List<DrawOrder> _opaqueOrder = new();
+    private readonly List<bool> _opaqueAround = new();
+    private readonly List<SlotDraw> _slotScratch = new();
+    private readonly List<(Raylib_cs.Mesh Piece, Texture2D Texture, Raylib_cs.Color Color, Matrix4x4 World)> _recordScratch = new();
+
+    // A view handing over this many vertices is bound by our thread, where software GL shades them
+    // and sets up their triangles, not by its fill threads: its backdrops go first, so their pixels
+    // are filled meanwhile (a town street frame 0.5-0.7 ms faster). A lighter view is bound by the
+    // fill and keeps them last, where the depth test spares their hidden pixels (first, a town seen
+    // from above got 5 % slower). Street frames hand over 50-70k vertices, views from above 30k.
+    private const int AroundFirstFromVertices = 45_000;
 
     private void PlanCamera(GameCamera cam, CameraPlan plan)
     {
@@ -115,12 +121,14 @@ internal sealed partial class Renderer
         {
             var d = _drawables[i];
             if (cam.DrawsLayer(d.View.Object.Layer) && volume.SeesSphere(d.Center, d.Radius))
-                _opaqueOrder.Add(((cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos)) + d.Radius, i));
+                _opaqueOrder.Add(DrawOrder.Of(d.Center, d.Radius, camPos, camFwd, cam.Orthographic, i));
         }
-        _opaqueOrder.Sort(NearestFirst);
-        foreach (var (_, i) in _opaqueOrder)
+        _opaqueOrder.Sort();
+        _opaqueAround.Clear();
+        var vertices = 0;
+        foreach (var order in _opaqueOrder)
         {
-            var d = _drawables[i];
+            var d = _drawables[order.Drawable];
             var look = LookOf(d, cam, camPos);
             if (look != ViewLook.Near) _farDraws++;
             var subs = _meshes.Get(d.View.MeshOf(look)!);
@@ -132,10 +140,20 @@ internal sealed partial class Renderer
                 if (mat.Transparent)
                 {
                     var dist = cam.Orthographic ? Vector3.Dot(d.Center - camPos, camFwd) : Vector3.Distance(d.Center, camPos);
-                    _transparent.Add((dist, i, s, look));
+                    _transparent.Add((dist, order.Drawable, s, look));
                 }
-                else PlanSlot(plan.Opaque, plan.Record, d, mvp, subs[s], mat);
+                else
+                {
+                    vertices += PlanSlot(plan.Opaque, plan.Record, d, mvp, subs[s], mat);
+                    while (_opaqueAround.Count < plan.Opaque.Count) _opaqueAround.Add(order.Around);
+                }
             }
+        }
+        if (vertices >= AroundFirstFromVertices)
+        {
+            DrawOrder.AroundFirst(plan.Opaque, _opaqueAround, _slotScratch);
+            // the record holds the opaque draws first, in the same order
+            if (plan.Record is { } record) DrawOrder.AroundFirst(record.Draws, _opaqueAround, _recordScratch);
         }
         if (_transparent.Count == 0) return;
         // far to near
@@ -169,29 +187,29 @@ internal sealed partial class Renderer
         return slot < mats.Length ? mats[slot] : null;
     }
 
-    private const int FlatFromVertices = 4096;
-
-    private void PlanSlot(List<SlotDraw> into, RecordedPass? record, in Drawable d, in Matrix4x4 mvp, Raylib_cs.Mesh[] pieces, Material mat)
+    /// <summary>Plans one material slot's draws; returns the vertices they hand over.</summary>
+    private int PlanSlot(List<SlotDraw> into, RecordedPass? record, in Drawable d, in Matrix4x4 mvp, Raylib_cs.Mesh[] pieces, Material mat)
     {
-        if (pieces.Length == 0) return;
+        if (pieces.Length == 0) return 0;
+        var vertices = 0;
         var light = mat.Unlit ? Lighting.Unlit : Lighting.ForObject(d.World);
         var scale = mat.MainTextureScale;
         var offset = mat.MainTextureOffset;
         var uv = new Vector4(scale.X, scale.Y, offset.X, offset.Y);
         var texture = _textures.Get(mat.Texture);
+        var shader = _programs.For(mat.Unlit, texture.Id != _textures.White.Id);
         var c = mat.Color;
         var color = new Vector4(Math.Clamp(c.R, 0, 1), Math.Clamp(c.G, 0, 1), Math.Clamp(c.B, 0, 1), Math.Clamp(c.A, 0, 1));
         foreach (var piece in pieces)
         {
-            // switching programs costs software GL a state check, lighting costs it per vertex:
-            // only a big unlit mesh (merged scenery) is worth the switch to the flat program
-            var shader = mat.Unlit && piece.VertexCount >= FlatFromVertices ? _flat : _shader;
             // a mirrored object turns its triangles over
             into.Add(new SlotDraw(shader, piece, texture.Id, color, uv, mvp, light, d.Mirrored));
             record?.Draws.Add((piece, texture, c.ToRaylib(), d.World));
             LastDrawCalls++;
             _vertices += piece.VertexCount;
             _triangles += piece.TriangleCount;
+            vertices += piece.VertexCount;
         }
+        return vertices;
     }
 }

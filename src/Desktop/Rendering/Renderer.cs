@@ -18,8 +18,7 @@ internal sealed unsafe partial class Renderer : IDisposable
 {
     private readonly GpuTextures _textures = new();
     private readonly GpuMeshes _meshes = new();
-    private readonly SurfaceShader _shader;
-    private readonly SurfaceShader _flat;
+    private readonly SurfacePrograms _programs = new();
     private readonly StripAndParticleDrawer _strips = new();
     private readonly MeshPass _pass3D;
     private readonly TextFonts _fonts;
@@ -49,11 +48,9 @@ internal sealed unsafe partial class Renderer : IDisposable
         _batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(_batch);
-        _shader = new SurfaceShader(ShaderSources.Vertex, ShaderSources.Fragment);
-        _flat = new SurfaceShader(ShaderSources.FlatVertex, ShaderSources.Fragment);
         SoftwareGl = GlCalls.IsSoftware();
         _pass3D = new MeshPass(new FlushSlices(SoftwareGl));
-        if (!_shader.IsValid || !_flat.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
+        if (!_programs.IsValid) log.WriteLine("mesh shaders did not compile: meshes may look wrong");
         _fonts = new TextFonts(log, ToyDrive.Game.Content.ShownTexts.ByLanguage());
         _flatDrawer = new FlatDrawer(_textures, _fonts);
     }
@@ -214,8 +211,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         System.Runtime.InteropServices.NativeMemory.Free(_batch);
         _meshes.Dispose();
         _textures.Dispose();
-        _shader.Dispose();
-        _flat.Dispose();
+        _programs.Dispose();
         _strips.Dispose();
         _fonts.Dispose();
     }

@@ -1,9 +1,10 @@
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// GLSL of the two mesh shaders. Lighting is per vertex (cheap on software GL): the scene light's sun
-/// plus a sky-and-ground ambient. Unlit materials go through the lit shader with a light of 1, except
-/// big meshes (baked scenery), which take the flat one; both read the same per-draw data.
+/// GLSL of the mesh shaders. Lighting is per vertex (cheap on software GL): the scene light's sun
+/// plus a sky-and-ground ambient; unlit materials (baked scenery among them) take the flat vertex
+/// program. Either goes with the textured fragment program or, for plain colours, the one without
+/// the sample; all read the same per-draw data.
 /// </summary>
 internal static class ShaderSources
 {
@@ -57,6 +58,19 @@ internal static class ShaderSources
         void main()
         {
             finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        }
+        """;
+
+    // a plain colour: the white texture's sample would only multiply by one
+    public const string PlainFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = colDiffuse * fragColor;
         }
         """;
 }

@@ -4,16 +4,16 @@ using Raylib_cs;
 namespace ToyDrive.Desktop;
 
 /// <summary>
-/// One of the two mesh shaders (lit, and flat for big unlit meshes) and its uniform locations. The
-/// lit one also draws small unlit meshes, with a light of exactly 1, so a frame seldom switches
-/// programs, which software GL pays for at the next draw. The colour and the texture repeat and
-/// offset are sent only when they differ from what the shader last had: most draws send just their
-/// matrix and light.
+/// One mesh program (see <see cref="SurfacePrograms"/>) and its uniform locations. Each uniform is
+/// sent only when it differs from what the program last had: most draws send just their matrix and
+/// light, and baked scenery patches, which share one matrix, send nothing after the first.
 /// </summary>
 internal sealed unsafe class SurfaceShader : IDisposable
 {
     private Vector4 _color = new(float.NaN);
     private Vector4 _uv = new(float.NaN);
+    private Matrix4x4 _mvp = new(float.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+    private Lighting.ObjectLight _light;
 
     public SurfaceShader(string vertex, string fragment)
     {
@@ -48,6 +48,9 @@ internal sealed unsafe class SurfaceShader : IDisposable
     /// </summary>
     public void SetDrawData(in Matrix4x4 mvp, in Lighting.ObjectLight light)
     {
+        if (mvp == _mvp && light == _light) return;
+        _mvp = mvp;
+        _light = light;
         var data = stackalloc Vector4[7];
         *(Matrix4x4*)data = mvp;
         data[4] = light.Sun;

@@ -39,6 +39,8 @@ public class WindowSmokeTests
         Assert.Contains("engine: 81 frames", output);
         Assert.Contains("bare: 81 frames", output);
         Assert.Contains("engine / bare median frame time: ", output);
+        // every mesh program compiled and linked on this GL
+        Assert.DoesNotContain("mesh shaders did not compile", output);
     }
 
     [ClickFact]
