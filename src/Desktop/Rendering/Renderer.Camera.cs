@@ -100,7 +100,8 @@ internal sealed partial class Renderer
     // and sets up their triangles, not by its fill threads: its backdrops go first, so their pixels
     // are filled meanwhile (a town street frame 0.5-0.7 ms faster). A lighter view is bound by the
     // fill and keeps them last, where the depth test spares their hidden pixels (first, a town seen
-    // from above got 5 % slower). Street frames hand over 50-70k vertices, views from above 30k.
+    // from above got 5 % slower). Measured when town street frames handed over 50-70k vertices; with
+    // the lighter house and tree looks most hand over 38-45k, so only the heaviest reach it now.
     private const int AroundFirstFromVertices = 45_000;
 
     private void PlanCamera(GameCamera cam, CameraPlan plan)
