@@ -2,15 +2,17 @@ using System.Buffers;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace ToyDrive.Desktop;
 
 /// <summary>
 /// Compiles the game's own code and the physics library on a background thread from start-up, so code
-/// first run in the middle of play (the end of a fly-around, a first crash, a first bounce) does not wait
-/// for the JIT on the frame thread. Methods are only compiled, not run (code compiled ahead, as in the
-/// published program, only has its entry found); generic code waits for its first real use, but for the
-/// pooled copies of an in-place mesh rewrite, which one rewrite of a throwaway mesh compiles.
+/// first run in the middle of play (the end of a fly-around, a first crash, a first bounce, a camera
+/// turning) does not wait for the JIT on the frame thread. Methods are only compiled, not run (code
+/// compiled ahead, as in the published program, only has its entry found); generic code waits for its
+/// first real use, but for the pooled copies of an in-place mesh rewrite, which one rewrite of a
+/// throwaway mesh compiles, and the runtime's vector sine and cosine, which a few calls compile.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -37,6 +39,7 @@ internal static class CodeWarmUp
                 foreach (var method in MethodsOf(type))
                     Prepare(method);
         WarmUpVertexEdits();
+        WarmUpTurning();
     }
 
     // a town patch's first rewrite in play lends its vertices from pools, generic code compiled on first
@@ -47,6 +50,20 @@ internal static class CodeWarmUp
         mesh.WriteVertices(0, mesh.Vertices, mesh.Normals, mesh.UV, mesh.Colors);
         mesh.ClearPendingEdits();
         ArrayPool<Raylib_cs.Color>.Shared.Return(ArrayPool<Raylib_cs.Color>.Shared.Rent(1));
+    }
+
+    // kept so the calls below are not left out as unused
+    private static float s_turned;
+
+    // the runtime's vector sine and cosine are compiled on first use, which comes in play once a camera's
+    // turning code runs optimised: for a small angle first, then a large one (another path); both here
+    private static void WarmUpTurning()
+    {
+        foreach (var angle in (float[])[0.5f, 1e5f])
+        {
+            var (sin, cos) = Vector128.SinCos(Vector128.Create(angle));
+            s_turned += sin.ToScalar() + cos.ToScalar() + Quaternion.CreateFromYawPitchRoll(angle, angle, angle).W;
+        }
     }
 
     private static Type[] TypesOf(Assembly assembly)
