@@ -127,6 +127,46 @@ public class Game2SceneryTests
     }
 
     [Fact]
+    public void ObjectsKnockedInOneSweep_GoBackOneAFrame_DrawnOnceEveryFrame_AndThePatchesLookAsBefore()
+    {
+        // joined once standing, so the patches hold exactly what a member written back gives (a patch
+        // baked riding down differs from it in the last bits of its heights)
+        var kit = Game2Kit.Start(layout: 5, script: Enumerable.Repeat(1.0, 5000).ToArray(), withMarker: false,
+            scenery: s => s.joinSettling = false);
+        kit.Host.RunSeconds(3.5f);
+        var objs = kit.Ctrl.objs;
+        var all = objs.Sum(Indices);
+        var patches = kit.Scenery.Object.Children.Select(c => c.Get<MeshView>()!).Where(v => v.Mesh is not null).ToList();
+        var looks = PatchLooks(patches);
+        var versions = patches.Select(p => p.Mesh!.Version).ToList();
+
+        var hit = objs.Take(4).ToList();
+        foreach (var o in hit) o.Get<Objs>()!.Jump(o.Transform.Position + new Vector3(1, 0, 0));
+        kit.Host.Frame();
+        Assert.All(hit, o => Assert.True(View(o).Enabled));
+        var merged = 0;
+        var mostBackInAFrame = 0;
+        for (var f = 0; f < 600 && merged < hit.Count; f++)
+        {
+            kit.Host.Frame();
+            // drawn from a patch or on its own, never both and never neither
+            Assert.Equal(all, kit.MergedIndices() + objs.Where(o => View(o).Enabled).Sum(Indices));
+            var now = hit.Count(o => !View(o).Enabled);
+            mostBackInAFrame = Math.Max(mostBackInAFrame, now - merged);
+            merged = now;
+        }
+        Assert.Equal(hit.Count, merged);
+        Assert.Equal(1, mostBackInAFrame);
+        // each back in its own part of every look, with no bake of a whole patch
+        Assert.Equal(versions, patches.Select(p => p.Mesh!.Version).ToList());
+        Assert.Equal(looks, PatchLooks(patches));
+        kit.Host.ThrowIfErrors();
+    }
+
+    private static List<DrawnTriangles> PatchLooks(List<MeshView> patches) =>
+        patches.SelectMany(p => PatchPart.Looks.Select(look => DrawnTriangles.Of(p, look))).ToList();
+
+    [Fact]
     public void RemovedObject_LeavesItsPatch()
     {
         var kit = Game2Kit.Start(layout: 5);

@@ -88,11 +88,22 @@ public sealed class MergedScenery : Component
     /// </summary>
     public int joinVerticesPerFrame = 40_000;
 
+    /// <summary>
+    /// Objects written back into their own parts of a patch a frame: each rewrites its range in every
+    /// look, and the houses a car knocks in one sweep stand again together. The others wait a frame
+    /// or two, still drawn on their own.
+    /// </summary>
+    public int returnsPerFrame = 1;
+
+    private int _returnsLeft;
+
     /// <summary>Number of objects drawn from the merged meshes now.</summary>
     public int MergedCount => _members.Values.Count(m => m.Patch?.Draws(m.Root) == true);
 
     /// <summary>Number of roads drawn from the merged meshes now.</summary>
     public int MergedRoadCount => _mergedRoads.Count(r => r.Value?.TrueForAll(p => p.Draws(r.Key)) == true);
+
+    public override void Awake() => EditWarmUp.Run();
 
     public override void Update()
     {
@@ -101,6 +112,7 @@ public sealed class MergedScenery : Component
         var now = Time.Time;
         var list = source();
         _riding.Clear();
+        _returnsLeft = returnsPerFrame;
         for (var i = 0; i < list.Count; i++) Watch(list[i], now);
         // down once none of its members is falling any more: landed, or knocked out of it
         foreach (var p in _patches.Values)
@@ -244,6 +256,11 @@ public sealed class MergedScenery : Component
     {
         // a patch still riding down would carry a standing object with it
         if (m.Home is { Lift: not 0f }) return;
+        if (m.Home is not null)
+        {
+            if (_returnsLeft == 0) return;
+            _returnsLeft--;
+        }
         var patch = m.Home ?? PatchAt(obj.Transform.Position, 0f);
         if (patch.TryAdd(obj, m.Views)) m.Patch = patch;
         else m.Home?.Forget(obj);

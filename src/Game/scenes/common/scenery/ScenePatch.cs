@@ -302,7 +302,7 @@ internal sealed class ScenePatch
     }
 
     // a point inside the mesh's bounds, so they do not grow
-    private static void Collapse(Mesh mesh, int start, int count)
+    internal static void Collapse(Mesh mesh, int start, int count)
     {
         if (count == 0) return;
         var (min, max) = mesh.Bounds;
