@@ -7,7 +7,8 @@ namespace ToyDrive.Game;
 /// Takes a throwaway member out of a throwaway patch and writes it back, once, while the first road
 /// scene is built. Both lend their vertices from pools and go through spans of each vertex type:
 /// generic code the runtime compiles on first use, which would otherwise land on the first house a
-/// car knocks in play (about a millisecond for each).
+/// car knocks in play (about a millisecond for each), and on the first frame whose edits give the
+/// pools a second array of a size (their per-core shelves).
 /// </summary>
 internal static class EditWarmUp
 {
@@ -28,12 +29,18 @@ internal static class EditWarmUp
             Colors = Enumerable.Repeat(Color.White, Vertices).ToArray(),
             Triangles = Enumerable.Range(0, Vertices).ToArray(),
         };
+        Material[] paint = [new Material("warm-up", Color.White)];
         var baker = new MeshBaker();
-        baker.Add(model, [new Material("warm-up", Color.White)], Matrix4x4.Identity);
+        baker.Add(model, paint, Matrix4x4.Identity);
+        baker.Add(model, paint, Matrix4x4.Identity);
         var patch = new Mesh("warm-up patch");
         baker.WriteTo(patch, out _);
+        // two members written back, so two edits hold arrays of one size when they are given back
         ScenePatch.Collapse(patch, 0, Vertices);
+        baker.Clear();
+        baker.Add(model, paint, Matrix4x4.Identity);
         baker.WriteVerticesTo(patch, 0);
+        baker.WriteVerticesTo(patch, Vertices);
         patch.ClearPendingEdits();
     }
 }
