@@ -8,7 +8,8 @@ namespace ToyDrive.Game;
 /// ground, so hundreds of them cost a handful of draws. An object that starts to move (a hop, a
 /// tilt, a knock-away) is taken out of its patch at once and drawn on its own again; once it has
 /// stood still for a while it goes back into the patch. Leaving and coming back cost only the
-/// object's own part of the patch, not a bake of the whole (unless its models changed meanwhile).
+/// object's own part of the patch, not a bake of the whole (unless its models changed meanwhile),
+/// and objects that stand again together go back a few frames apart.
 /// Finished roads with their markings are merged the same way as they appear, cut along squares of
 /// ground so the ones behind the camera are culled, and leave their patches when they are erased.
 /// Only drawing changes: colliders and behaviour stay on the objects.
@@ -256,6 +257,7 @@ public sealed class MergedScenery : Component
     {
         // a patch still riding down would carry a standing object with it
         if (m.Home is { Lift: not 0f }) return;
+        // a few back into their parts a frame; the others wait their turn, drawn on their own
         if (m.Home is not null)
         {
             if (_returnsLeft == 0) return;
