@@ -24,8 +24,9 @@ public readonly record struct DrawOrder(bool Around, float Key, int Drawable) : 
     // triangles, not by its fill threads: drawing the backdrops first keeps those threads filling
     // meanwhile. A view along the ground (the chase camera in the town, the toy room) is heavy from
     // fewer vertices, since most of its triangles land in view and cover few pixels each: its street
-    // frames got 5-14 % faster, the room 16-22 %. Looking down, the backdrops stay last, where the
-    // depth test spares their hidden pixels (first, town frames from above got 3-6 % slower).
+    // frames got 5-14 % faster, the room 16-22 %. Looking down, and in the light chase views of the
+    // police games (8-14k vertices), the backdrops stay last, where the depth test spares their
+    // hidden pixels (first, town frames from above got 3-6 % slower, a chase view up to 8 %).
     private const int AroundFirstFromVertices = 45_000;
     private const int AroundFirstAlongTheGroundFromVertices = 20_000;
     // the sine of 35 degrees below the horizon: the town's chase camera looks 12-13 degrees down,
