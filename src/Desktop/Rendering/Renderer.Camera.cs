@@ -96,14 +96,6 @@ internal sealed partial class Renderer
     private readonly List<SlotDraw> _slotScratch = new();
     private readonly List<(Raylib_cs.Mesh Piece, Texture2D Texture, Raylib_cs.Color Color, Matrix4x4 World)> _recordScratch = new();
 
-    // A view handing over this many vertices is bound by our thread, where software GL shades them
-    // and sets up their triangles, not by its fill threads: its backdrops go first, so their pixels
-    // are filled meanwhile (a town street frame 0.5-0.7 ms faster). A lighter view is bound by the
-    // fill and keeps them last, where the depth test spares their hidden pixels (first, a town seen
-    // from above got 5 % slower). Measured when town street frames handed over 50-70k vertices; with
-    // the lighter house and tree looks most hand over 38-45k, so only the heaviest reach it now.
-    private const int AroundFirstFromVertices = 45_000;
-
     private void PlanCamera(GameCamera cam, CameraPlan plan)
     {
         plan.Camera = cam;
@@ -150,7 +142,7 @@ internal sealed partial class Renderer
                 }
             }
         }
-        if (vertices >= AroundFirstFromVertices)
+        if (DrawOrder.AroundGoesFirst(vertices, camFwd))
         {
             DrawOrder.AroundFirst(plan.Opaque, _opaqueAround, _slotScratch);
             // the record holds the opaque draws first, in the same order

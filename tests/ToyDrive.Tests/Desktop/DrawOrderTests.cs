@@ -54,4 +54,16 @@ public class DrawOrderTests
         Assert.Equal(expected, new string(list.ToArray()));
         Assert.Empty(scratch);
     }
+
+    [Theory]
+    [InlineData(40_000, 13f, true)] // the town's chase camera down a street
+    [InlineData(23_000, 29f, true)] // the toy room
+    [InlineData(30_000, 55f, false)] // the town from the fly-around, looking down
+    [InlineData(10_000, -4f, false)] // a light chase view: bound by the fill
+    [InlineData(50_000, 90f, true)] // heavy whichever way it looks
+    public void AroundGoesFirst_HeavyViews_AndViewsAlongTheGroundFromFewerVertices(int vertices, float degreesDown, bool expected)
+    {
+        var down = degreesDown * MathF.PI / 180;
+        Assert.Equal(expected, DrawOrder.AroundGoesFirst(vertices, new Vector3(0, -MathF.Sin(down), MathF.Cos(down))));
+    }
 }
