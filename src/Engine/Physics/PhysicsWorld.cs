@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld : IDisposable
             SubstepCount = _substeps,
             BroadPhaseFilter = new TriggerFilter(this),
         };
+        w.DynamicTree.Filter = TriggerFilter.MayInteract;
         return w;
     }
 
