@@ -12,7 +12,8 @@ namespace ToyDrive.Desktop;
 /// turning) does not wait for the JIT on the frame thread. Methods are only compiled, not run (code
 /// compiled ahead, as in the published program, only has its entry found); generic code waits for its
 /// first real use, but for the pooled copies of an in-place mesh rewrite, which one rewrite of a
-/// throwaway mesh compiles, and the runtime's vector sine and cosine, which a few calls compile.
+/// throwaway mesh compiles, the runtime's vector sine and cosine, which a few calls compile, and the
+/// physics library's putting to rest and waking, which a throwaway world runs.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -34,6 +35,8 @@ internal static class CodeWarmUp
 
     private static void Run()
     {
+        // first, as it is small and a first wake can come within a second or two of play
+        Engine.PhysicsWorld.WarmUpResting();
         foreach (var assembly in Targets())
             foreach (var type in TypesOf(assembly))
                 foreach (var method in MethodsOf(type))

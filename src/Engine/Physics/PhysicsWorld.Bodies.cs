@@ -16,6 +16,10 @@ public sealed partial class PhysicsWorld
         var jb = JWorld.CreateRigidBody();
         jb.MotionType = MotionType.Static;
         jb.Friction = DefaultFriction;
+        // nothing but code moves it: it rests after its first step and whenever code stops moving
+        // it, instead of staying awake a second as a settling body does (the library counts
+        // awake bodies, and with them the cost of a step)
+        jb.DeactivationTime = TimeSpan.Zero;
         var b = new PhysicsBody(jb, null, c.Object);
         (b.LastPosition, b.LastRotation) = b.TargetPose();
         _bodies.Add(b);

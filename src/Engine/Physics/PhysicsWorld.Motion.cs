@@ -37,7 +37,9 @@ public sealed partial class PhysicsWorld
         var jb = b.Body;
         var at = jb.Position.ToV();
         var turned = jb.Orientation.ToQ();
-        var arrived = Vector3.DistanceSquared(at, p) < 1e-12f && MathF.Abs(Quaternion.Dot(turned, r)) > 1f - 1e-9f;
+        // turned is judged by the spin it would need: a dot product of two equal rotations can
+        // round below one, and a body that never arrives turns kinematic and wakes for nothing
+        var arrived = Vector3.DistanceSquared(at, p) < 1e-12f && Spin(turned, r, 1f) == Vector3.Zero;
         if (arrived)
         {
             if (jb.Velocity != JVector.Zero || jb.AngularVelocity != JVector.Zero) SetVelocity(jb, Vector3.Zero, Vector3.Zero);

@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using StepPool = Jitter2.Parallelization.ThreadPool;
 
 namespace ToyDrive.Engine;
 
@@ -19,6 +20,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public const int MaxStepsPerFrame = 4;
 
     private static bool s_threadsWarm;
+    private static readonly Lock s_threadsLock = new();
     private static bool s_meshContactsWarm;
 
     private readonly List<Collider> _colliders = new();
@@ -52,14 +54,18 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Fixed steps taken so far.</summary>
     public long StepCount { get; private set; }
 
-    /// <summary>With threaded physics on, the worker threads join in from this many awake bodies.</summary>
-    public const int ThreadsFromAwakeBodies = 64;
+    /// <summary>With threaded physics on, the worker threads join in from this many contacts between awake bodies.</summary>
+    public const int ThreadsFromContacts = 64;
+
+    /// <summary>Threads of a threaded step, the frame thread included.</summary>
+    public const int StepThreads = 4;
 
     private bool MultiThreaded => Scene.Host.Options.MultiThreadedPhysics;
 
-    // with a few moving bodies the workers cost more than they save, and they take cores the
-    // software renderer needs: the step runs on the frame thread until the world is busy
-    private bool ThreadsPayOff => MultiThreaded && JWorld.RigidBodies.ActiveCount >= ThreadsFromAwakeBodies;
+    // the workers pay off only on the solver's work, contacts; bodies merely moved by code (a whole
+    // town settling, a road of cars) step faster on the frame thread alone (0.3 ms against 0.5 ms
+    // for 266 settling houses), and waiting workers spin on cores the software renderer needs
+    internal bool ThreadsPayOff => MultiThreaded && JWorld.RawData.ActiveContacts.Length >= ThreadsFromContacts;
 
     // made on first use: a scene without colliders never pays for a world
     private World JWorld => _world ??= CreateWorld();
@@ -72,6 +78,7 @@ public sealed partial class PhysicsWorld : IDisposable
             SubstepCount = _substeps,
             BroadPhaseFilter = new TriggerFilter(this),
         };
+        w.DynamicTree.Filter = TriggerFilter.MayInteract;
         return w;
     }
 
@@ -138,15 +145,25 @@ public sealed partial class PhysicsWorld : IDisposable
         if (MultiThreaded) WarmUpThreads();
     }
 
+    // A few workers: the library's default of nearly one per core kept 12 threads spinning through
+    // every threaded step, ~3 ms of other cores' time for each, and a pile of 100 boxes stepped no
+    // faster. The pool is the process's and any world's step touches it, so it is sized here, before
+    // the first of our worlds (or warm-ups) can step
+    static PhysicsWorld() => StepPool.Instance.ChangeThreadCount(Math.Min(StepThreads, StepPool.ThreadCountSuggestion));
+
     // the first threaded step of the process starts the workers (~10 ms): pay it at load, not in play
     private static void WarmUpThreads()
     {
-        if (s_threadsWarm) return;
-        s_threadsWarm = true;
-        using var w = new World();
-        var body = w.CreateRigidBody();
-        body.AddShape(new SphereShape(0.5f));
-        w.Step(FixedStep, true);
+        if (Volatile.Read(ref s_threadsWarm)) return;
+        lock (s_threadsLock)
+        {
+            if (s_threadsWarm) return;
+            using var w = new World();
+            var body = w.CreateRigidBody();
+            body.AddShape(new SphereShape(0.5f));
+            w.Step(FixedStep, true);
+            Volatile.Write(ref s_threadsWarm, true);
+        }
     }
 
     /// <summary>
@@ -171,6 +188,30 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < 10; i++) w.Step(FixedStep, false);
     }
 
+    /// <summary>
+    /// Puts a box to rest and wakes it in a throwaway world, with the overlap test a trigger pair runs.
+    /// The library's code for both is generic, compiled on first use: a tree knocked after the town had
+    /// settled waited for it on the frame thread. For the start-up warm-up thread.
+    /// </summary>
+    public static void WarmUpResting()
+    {
+        using var world = new World();
+        var floor = world.CreateRigidBody();
+        floor.AddShape(new BoxShape(4, 1, 4));
+        floor.Position = new JVector(0, -0.5f, 0);
+        floor.MotionType = MotionType.Static;
+        var box = world.CreateRigidBody();
+        RigidBodyShape shape = new BoxShape(1);
+        box.AddShape(shape);
+        box.Position = new JVector(0, 0.5f, 0);
+        foreach (var awake in (bool[])[false, true])
+        {
+            box.SetActivationState(awake);
+            world.Step(FixedStep, false);
+        }
+        Jitter2.Collision.NarrowPhase.Overlap(shape, floor.Shapes[0], box.Orientation, floor.Orientation, box.Position, floor.Position);
+    }
+
     /// <summary>Runs the fixed steps due after a frame of <paramref name="dt"/> seconds, then reports trigger contacts.</summary>
     internal void Step(float dt)
     {
@@ -183,7 +224,9 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < steps; i++)
         {
             foreach (var b in _bodies) b.RestingBeforeStep = b.IsResting;
-            JWorld.Step(FixedStep, ThreadsPayOff);
+            var threaded = ThreadsPayOff;
+            if (threaded) WarmUpThreads();
+            JWorld.Step(FixedStep, threaded);
             StepCount++;
             LimitSpeeds();
             CollectTriggerChanges();

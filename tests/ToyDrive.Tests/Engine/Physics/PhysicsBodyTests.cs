@@ -223,6 +223,29 @@ public class PhysicsBodyTests
         Assert.True(host.Scene.Physics.Raycast(Down(0, 0, 10), 20, out var hit) && hit.Rigidbody is null);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(37f)]
+    public void StaticCollider_RestsAfterItsFirstStep_AndATransformSetInPlaceLeavesItAtRest(float yaw)
+    {
+        // every awake body costs each step: a town of static colliders must not stay awake for
+        // a second after it is made, nor wake whenever code writes the pose it already has
+        var host = NewHost();
+        var house = Box(host.Scene, "house", new Vector3(2, 0, 1));
+        house.Transform.Rotation = Angles.Yaw(yaw);
+        host.Frame();
+        host.Frame();
+        var world = host.Scene.Physics.Inner!;
+        Assert.Equal(0, world.RigidBodies.ActiveCount);
+        for (var i = 0; i < 30; i++)
+        {
+            house.Transform.SetPositionAndRotation(house.Transform.Position, house.Transform.Rotation);
+            host.Frame();
+            Assert.Equal(0, world.RigidBodies.ActiveCount);
+        }
+        Assert.All(world.RigidBodies, b => Assert.Equal(Jitter2.Dynamics.MotionType.Static, b.MotionType));
+    }
+
     [Fact]
     public void SceneUnload_ReleasesTheWorld()
     {

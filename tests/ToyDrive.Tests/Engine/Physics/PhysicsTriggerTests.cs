@@ -173,25 +173,56 @@ public class PhysicsTriggerTests
     }
 
     [Fact]
-    public void Trigger_MultiThreadedSceneLoad_ReportsOnFrameThread()
+    public void Trigger_StaticTriggerMovedOntoRestingCar_EntersOnceThoughItRestsOnArrival()
     {
-        const int Falling = 80;
-        Assert.True(Falling >= PhysicsWorld.ThreadsFromAwakeBodies);
+        // a house set down by code rests the moment it stops, and so does the car it landed on: the
+        // library then stops reporting the pair, which must not read as parting and touching again
+        var host = NewHost();
+        var car = Box(host.Scene, "car", Vector3.Zero, kinematic: true);
+        var house = Box(host.Scene, "house", new Vector3(0, 3, 0), trigger: true);
+        var log = house.Add<TriggerLog>();
+        host.RunSeconds(2f);
+        for (var i = 0; i < 10; i++)
+        {
+            house.Transform.Position -= new Vector3(0, 0.28f, 0);
+            host.Frame();
+        }
+        host.RunSeconds(1f);
+        Assert.Equal(0, host.Scene.Physics.Inner!.RigidBodies.ActiveCount);
+        house.Transform.Position += new Vector3(0.05f, 0, 0);
+        host.RunSeconds(0.5f);
+        Assert.Equal(["car"], log.Others);
+    }
+
+    [Fact]
+    public void Trigger_MultiThreadedStep_ReportsOnFrameThread()
+    {
+        const int Resting = 80;
+        Assert.True(Resting >= PhysicsWorld.ThreadsFromContacts);
         var registry = new SceneRegistry();
         registry.Register("pad", scene =>
         {
-            // enough falling boxes for the worker threads to join in
-            var pad = Box(scene, "pad", new Vector3(0, 2, 0), new Vector3(16, 0.2f, 14), trigger: true);
+            // enough boxes on the floor for their contacts to bring the worker threads in
+            var pad = Box(scene, "pad", new Vector3(0, 3, 0), new Vector3(16, 0.2f, 14), trigger: true, kinematic: true);
             pad.Add<ThreadCheck>();
             Box(scene, "floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 24));
-            for (var i = 0; i < Falling; i++) Box(scene, "b" + i, new Vector3(i % 10 * 1.5f - 6.75f, 4, i / 10 * 1.5f - 5.25f), new Vector3(0.8f), dynamic: true);
+            for (var i = 0; i < Resting; i++) Box(scene, "b" + i, new Vector3(i % 10 * 1.5f - 6.75f, 0.4f, i / 10 * 1.5f - 5.25f), new Vector3(0.8f), dynamic: true);
         });
         var host = new HeadlessHost(registry, new HostOptions { Seed = 1, MultiThreadedPhysics = true });
         host.LoadSceneNow("pad");
-        host.RunSeconds(2f);
+        host.RunSeconds(0.2f);
+        Assert.True(host.Scene.Physics.ThreadsPayOff);
+        Assert.InRange(Jitter2.Parallelization.ThreadPool.Instance.ThreadCount, 2, PhysicsWorld.StepThreads);
+        // the pad sweeps down through the boxes while they are still awake
+        var pad = host.Scene.Find("pad")!;
+        for (var i = 0; i < 8; i++)
+        {
+            pad.Transform.Position -= new Vector3(0, 0.35f, 0);
+            host.Frame();
+        }
+        host.RunSeconds(0.3f);
         host.ThrowIfErrors();
-        var check = host.Scene.FindComponent<ThreadCheck>()!;
-        Assert.Equal(Falling, check.Count);
+        Assert.Equal(Resting, host.Scene.FindComponent<ThreadCheck>()!.Count);
         Assert.All(host.Scene.FindAllWithTag("Untagged").Where(o => o.Name.StartsWith('b')), o => Assert.InRange(o.Transform.Position.Y, 0.3f, 0.5f));
     }
 
