@@ -7,12 +7,18 @@ namespace ToyDrive.Bench;
 /// <summary>
 /// What a knock costs the merged scenery, headless (the bake, not the upload): in the heaviest town,
 /// a standing merged house is knocked (it leaves its patch) and stands again the next frame (it
-/// comes back, with no wait). Against two plain frames of the same town.
+/// comes back, with no wait). Against two plain frames of the same town. Cars knock houses away for
+/// good as the town plays on, so the town is built again, between iterations, once half of them are gone.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[InvocationCount(Knocks)]
 public class SceneryKnockBench
 {
+    // calls an iteration, the same for both so they compare: far fewer knocks than the houses the
+    // cars leave standing meanwhile
+    private const int Knocks = 512;
+
     private HeadlessHost _host = null!;
     private List<SceneObject> _houses = null!;
     private int _next;
@@ -42,6 +48,12 @@ public class SceneryKnockBench
         _host.Frame();
     }
 
+    [IterationSetup(Target = nameof(KnockAndStandAgain))]
+    public void KeepHousesStanding()
+    {
+        if (2 * _houses.Count(Standing) < _houses.Count) Setup();
+    }
+
     [Benchmark]
     public void KnockAndStandAgain()
     {
@@ -61,8 +73,11 @@ public class SceneryKnockBench
         for (var i = 0; i < _houses.Count; i++)
         {
             var h = _houses[_next++ % _houses.Count];
-            if (!h.IsDestroyed && h.Get<Objs>()!.Status == Objs.StatusStanding && !h.GetInChildren<MeshView>()!.Enabled) return h;
+            if (Standing(h)) return h;
         }
         throw new InvalidOperationException("no merged house left standing");
     }
+
+    private static bool Standing(SceneObject h) =>
+        !h.IsDestroyed && h.Get<Objs>()!.Status == Objs.StatusStanding && !h.GetInChildren<MeshView>()!.Enabled;
 }
