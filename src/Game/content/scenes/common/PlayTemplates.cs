@@ -100,12 +100,12 @@ public static class PlayTemplates
     /// <summary>
     /// For the road scenes' traffic, seen from the car behind and from above: one draw a car; past
     /// 12 units (beyond the car the chase camera follows 8 units behind) the lean look, every part
-    /// still there from about three eighths of the vertices; past 25, where a car is under sixty
-    /// pixels long, the middle look, the same outline and colours from three fifths of the lean
+    /// still there from about three eighths of the vertices; past 20, where a car is under seventy
+    /// pixels long, the middle look, the same outline and colours from two thirds of the lean
     /// vertices; and the coarse look past the overhead camera's usual heights for the cars it draws
     /// lighter still. Nearer, the coarse look would show its snapped corners.
     /// </summary>
-    public static readonly Look Traffic = new(FarDistance, Middle: false, JoinPaint: true, Lean: true) { LeanDistance = 12f, MiddleDistance = 25f };
+    public static readonly Look Traffic = new(FarDistance, Middle: false, JoinPaint: true, Lean: true) { LeanDistance = 12f, MiddleDistance = 20f };
 
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
