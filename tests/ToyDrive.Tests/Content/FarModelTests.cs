@@ -13,7 +13,8 @@ public class FarModelTests
     {
         var d = new TheoryData<string, bool>();
         foreach (var name in Roadside) d.Add(name, false);
-        foreach (var name in Roadside) d.Add(name, true);
+        // the cars bring a middle look of their own, built as the lean one is (ModelTests)
+        foreach (var name in Roadside.Where(k => k.StartsWith("house "))) d.Add(name, true);
         return d;
     }
 

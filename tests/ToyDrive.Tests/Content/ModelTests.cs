@@ -51,48 +51,64 @@ public class ModelTests
         }
     }
 
-    public static TheoryData<int> CarIndices() => new(Enumerable.Range(0, ToyModels.CarCount));
+    public static TheoryData<int, bool> CarLooks()
+    {
+        var data = new TheoryData<int, bool>();
+        for (var i = 0; i < ToyModels.CarCount; i++)
+        {
+            data.Add(i, false);
+            data.Add(i, true);
+        }
+        return data;
+    }
+
+    // the middle look is built from the lean one's parts: it may cost no more than the lean look does
+    private static (Mesh Look, Mesh Heavier, string Name) CarLook(Model car, bool middle) =>
+        middle ? (car.Middle, car.Lean, car.Name + " middle") : (car.Lean, car.Mesh, car.Name + " lean");
 
     [Theory]
-    [MemberData(nameof(CarIndices))]
-    public void Car_LeanLook_KeepsEveryPartInItsSlot_AtTheSameSize_FromFewerVertices(int index)
+    [MemberData(nameof(CarLooks))]
+    public void Car_LeanAndMiddleLooks_KeepEveryPartInItsSlot_AtTheSameSize_FromFewerVertices(int index, bool middle)
     {
         var car = ToyModels.Car(index);
-        var (near, lean) = (car.Mesh, car.Lean);
-        Assert.Equal(near.SubMeshCount, lean.SubMeshCount);
-        for (var s = 0; s < near.SubMeshCount; s++)
-            Assert.True(lean.GetTriangles(s).Length > 0, $"{car.Name}: slot {s} lost its part");
-        AssertWoundToItsNormals(lean, car.Name + " lean");
-        var (min, max) = lean.Bounds;
-        Assert.True(Vector3.Distance(min, car.Min) < 0.01f && Vector3.Distance(max, car.Max) < 0.01f, $"{car.Name}: lean bounds {min}..{max} against {car.Min}..{car.Max}");
-        Assert.InRange(lean.Vertices.Length, 1, near.Vertices.Length * 3 / 4);
+        var (look, heavier, name) = CarLook(car, middle);
+        Assert.Equal(car.Mesh.SubMeshCount, look.SubMeshCount);
+        for (var s = 0; s < car.Mesh.SubMeshCount; s++)
+            Assert.True(look.GetTriangles(s).Length > 0, $"{name}: slot {s} lost its part");
+        AssertWoundToItsNormals(look, name);
+        var (min, max) = look.Bounds;
+        Assert.True(Vector3.Distance(min, car.Min) < 0.01f && Vector3.Distance(max, car.Max) < 0.01f, $"{name}: bounds {min}..{max} against {car.Min}..{car.Max}");
+        Assert.InRange(look.Vertices.Length, 1, heavier.Vertices.Length * 3 / 4);
     }
 
     // directions looked along, and how much of the picture any one colour may lose there: the lean
     // look's chamfered corners show more tyre from straight above
-    public static TheoryData<int, float, float, float, double> LeanViews()
+    public static TheoryData<int, bool, float, float, float, double> LeanViews()
     {
-        var data = new TheoryData<int, float, float, float, double>();
+        var data = new TheoryData<int, bool, float, float, float, double>();
         (Vector3 Look, double Loss)[] views =
             [(new(-1, 0, 0), 0.05), (new(1, 0, 0), 0.05), (new(0, 0, -1), 0.05), (new(0, 0, 1), 0.05), (new(-1, -1, -1), 0.05), (new(0, -1, 0), 0.15)];
         for (var i = 0; i < ToyModels.CarCount; i++)
-            foreach (var (look, loss) in views) data.Add(i, look.X, look.Y, look.Z, loss);
+            foreach (var middle in new[] { false, true })
+                foreach (var (look, loss) in views) data.Add(i, middle, look.X, look.Y, look.Z, loss);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(LeanViews))]
-    public void Car_LeanLook_ShowsEveryColourAsTheFullLookDoes(int index, float x, float y, float z, double loss)
+    public void Car_LeanAndMiddleLooks_ShowEveryColourAsTheFullLookDoes(int index, bool middle, float x, float y, float z, double loss)
     {
-        // a flat part turned the wrong way (a hub, an eye, a lamp) is culled, and its colour goes from the picture
+        // a flat part turned the wrong way (a hub, an eye, a lamp) or a face left off that shows is
+        // culled, and its colour goes from the picture
         var car = ToyModels.Car(index);
+        var (look, _, name) = CarLook(car, middle);
         var full = SlotPicture.Take(car.Mesh, new Vector3(x, y, z), car.Mesh);
-        var lean = SlotPicture.Take(car.Lean, new Vector3(x, y, z), car.Mesh);
+        var simple = SlotPicture.Take(look, new Vector3(x, y, z), car.Mesh);
         var seen = full.Count(s => s >= 0);
         for (var s = 0; s < car.Mesh.SubMeshCount; s++)
         {
-            var lost = (full.Count(p => p == s) - lean.Count(p => p == s)) / (double)seen;
-            Assert.True(lost <= loss, $"{car.Name}: slot {s} loses {lost:P1} of the picture looking along ({x}, {y}, {z})");
+            var lost = (full.Count(p => p == s) - simple.Count(p => p == s)) / (double)seen;
+            Assert.True(lost <= loss, $"{name}: slot {s} loses {lost:P1} of the picture looking along ({x}, {y}, {z})");
         }
     }
 

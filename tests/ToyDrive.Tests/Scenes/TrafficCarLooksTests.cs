@@ -7,11 +7,11 @@ using ToyDrive.Tests.Scenes.Game2;
 
 namespace ToyDrive.Tests.Scenes;
 
-/// <summary>The traffic of the road games draws one slot a car: its full look up close, the lean one farther off, the coarse one from high above.</summary>
+/// <summary>The traffic of the road games draws one slot a car: its full look up close, the lean one farther off, then the middle one, the coarse one from high above where lighter.</summary>
 public class TrafficCarLooksTests
 {
     [Fact]
-    public void RoadGames_EveryCar_DrawsOneSlot_NearLeanAndCoarse_AllHeldWithTheScene()
+    public void RoadGames_EveryCar_DrawsOneSlot_NearLeanMiddleAndCoarse_AllHeldWithTheScene()
     {
         var game1 = new Game1Kit().ToOverhead();
         var town = Game2Kit.Start(layout: 2);
@@ -27,11 +27,14 @@ public class TrafficCarLooksTests
                 var model = Model(car.Object.Name);
                 Assert.Equal([PaintJoin.Joined], view.Materials);
                 Assert.Same(model.Joined.Near, view.Mesh);
-                Assert.Same(model.JoinedLean(), view.MiddleMesh);
-                // past the overhead camera's usual heights, the lighter of the coarse and lean looks
-                Assert.Same(model.Joined.Far.Vertices.Length < model.JoinedLean().Vertices.Length ? model.Joined.Far : model.JoinedLean(), view.FarMesh);
+                Assert.Same(model.JoinedLean(), view.LeanMesh);
+                Assert.Same(model.Joined.Middle, view.MiddleMesh);
+                // past the overhead camera's usual heights, the lighter of the coarse and middle looks
+                Assert.Same(model.Joined.Far.Vertices.Length < model.Joined.Middle.Vertices.Length ? model.Joined.Far : model.Joined.Middle, view.FarMesh);
+                Assert.True(view.LeanDistance < view.MiddleDistance && view.MiddleDistance < view.FarDistance);
                 Assert.Equal(PlayTemplates.Traffic.MiddleDistance, view.MiddleDistance);
                 Assert.Equal(PlayTemplates.FarDistance, view.FarDistance);
+                Assert.Contains(view.LeanMesh!, held);
                 Assert.Contains(view.MiddleMesh!, held);
                 Assert.Contains(view.FarMesh!, held);
             }
@@ -40,6 +43,7 @@ public class TrafficCarLooksTests
             {
                 Assert.Contains(ToyModels.Car(i).Joined.Near, host.Scene.Preloads.Meshes);
                 Assert.Contains(ToyModels.Car(i).JoinedLean(), host.Scene.Preloads.Meshes);
+                Assert.Contains(ToyModels.Car(i).Joined.Middle, host.Scene.Preloads.Meshes);
                 Assert.Contains(PlayTemplates.Traffic.Simpler(ToyModels.Car(i)), host.Scene.Preloads.Meshes);
             }
             host.ThrowIfErrors();
@@ -49,13 +53,13 @@ public class TrafficCarLooksTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void RiddenCar_StaysInItsFullLook_WhileCarsFartherOffGoLean(int layout)
+    public void RiddenCar_StaysInItsFullLook_WhileCarsFartherOffGoLeanThenMiddle(int layout)
     {
         var kit = Game2Kit.Start(layout);
         kit.Host.Tap(new Vector2(640, 500));
         Assert.Equal(Controller2.ModeDriving, kit.Ctrl.Mode2);
         var camera = kit.Ctrl.cam2!.Transform;
-        var lean = 0;
+        var (lean, middle) = (0, 0);
         for (var frame = 0; frame < 240; frame++)
         {
             kit.Host.Frame();
@@ -66,10 +70,12 @@ public class TrafficCarLooksTests
                 var centre = view.Transform.TransformPoint((min + max) / 2);
                 var look = view.LookFrom(Vector3.DistanceSquared(centre, camera.Position));
                 if (car == kit.Ctrl.touchCar) Assert.Equal(ViewLook.Near, look);
-                else if (look == ViewLook.Middle) lean++;
+                else if (look == ViewLook.Lean) lean++;
+                else if (look == ViewLook.Middle) middle++;
             }
         }
         Assert.True(lean > 0, "no car was ever far enough to go lean");
+        Assert.True(middle > 0, "no car was ever far enough to take the middle look");
         kit.Host.ThrowIfErrors();
     }
 

@@ -20,7 +20,7 @@ internal static partial class CarBuilder
         if (s.Has(CarExtra.TaxiSign))
         {
             b.Slot = AccentSlot;
-            b.Box(roof + new Vector3(0, 0.07f, 0), new Vector3(0.34f, 0.14f, 0.16f), s.Bevel(0.04f));
+            Block(b, s, roof + new Vector3(0, 0.07f, 0), new Vector3(0.34f, 0.14f, 0.16f), bevel: 0.04f);
         }
         if (s.Has(CarExtra.Cross)) Crosses(b, s);
         if (s.Has(CarExtra.SideStripe)) SideStripes(b, s);
@@ -39,18 +39,18 @@ internal static partial class CarBuilder
         var front = s.CabinBack * s.Length - 0.04f;
         var height = s.CabinHeight + 0.16f;
         b.Slot = DetailSlot;
-        b.Box(new Vector3(0, s.BodyTop + height / 2f - 0.02f, (back + front) / 2f), new Vector3(s.Width * 0.98f, height, front - back), s.Bevel(0.05f));
+        Block(b, s, new Vector3(0, s.BodyTop + height / 2f - 0.02f, (back + front) / 2f), new Vector3(s.Width * 0.98f, height, front - back), bevel: 0.05f);
     }
 
     /// <summary>The police light bar: everything that flashes is in the accent slot, on a white base.</summary>
     private static void RoofLamp(MeshBuilder b, CarStyle s, Vector3 roof)
     {
         b.Slot = TrimSlot;
-        b.Box(roof + new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.05f, 0.16f), s.Bevel(0.015f));
+        Block(b, s, roof + new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.05f, 0.16f), bevel: 0.015f);
         // big enough that the flashing reads from the chase camera across the field
         b.Slot = AccentSlot;
-        b.Box(roof + new Vector3(-0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), s.Bevel(0.05f));
-        b.Box(roof + new Vector3(0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), s.Bevel(0.05f));
+        Block(b, s, roof + new Vector3(-0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), bevel: 0.05f);
+        Block(b, s, roof + new Vector3(0.13f, 0.12f, 0), new Vector3(0.23f, 0.17f, 0.19f), bevel: 0.05f);
     }
 
     private static void Crosses(MeshBuilder b, CarStyle s)
@@ -61,11 +61,13 @@ internal static partial class CarBuilder
         var x = s.Width * s.CabinWidth / 2f + 0.005f;
         foreach (var side in new[] { -1f, 1f })
         {
-            b.Box(new Vector3(side * x, y, z), new Vector3(0.03f, 0.22f, 0.07f));
-            b.Box(new Vector3(side * x, y, z), new Vector3(0.03f, 0.07f, 0.22f));
+            // a street away only the outer face of each bar shows
+            var outer = side > 0 ? BoxFaces.Right : BoxFaces.Left;
+            Block(b, s, new Vector3(side * x, y, z), new Vector3(0.03f, 0.22f, 0.07f), outer);
+            Block(b, s, new Vector3(side * x, y, z), new Vector3(0.03f, 0.07f, 0.22f), outer);
         }
         var roof = RoofTop(s);
-        b.Box(roof + new Vector3(0, 0.05f, s.Length * 0.08f), new Vector3(0.22f, 0.1f, 0.12f), s.Bevel(0.035f));
+        Block(b, s, roof + new Vector3(0, 0.05f, s.Length * 0.08f), new Vector3(0.22f, 0.1f, 0.12f), bevel: 0.035f);
     }
 
     private static void SideStripes(MeshBuilder b, CarStyle s)
@@ -99,9 +101,10 @@ internal static partial class CarBuilder
         var len = front - back;
         var yTop = Math.Max(y, roof.Y) + 0.04f;
         foreach (var x in new[] { -0.16f, 0.16f })
-            b.Box(new Vector3(x, yTop, mid), new Vector3(0.05f, 0.05f, len));
+            Block(b, s, new Vector3(x, yTop, mid), new Vector3(0.05f, 0.05f, len));
+        // a street away a rung is a bright line across the roof: its top alone
         for (var z = back + 0.1f; z < front - 0.05f; z += 0.17f)
-            b.Box(new Vector3(0, yTop, z), new Vector3(0.3f, 0.03f, 0.04f));
+            Block(b, s, new Vector3(0, yTop, z), new Vector3(0.3f, 0.03f, 0.04f), BoxFaces.Top);
     }
 
     private static void Spoiler(MeshBuilder b, CarStyle s)
@@ -109,9 +112,9 @@ internal static partial class CarBuilder
         var z = -s.Length / 2f + 0.12f;
         b.Slot = TyreSlot;
         foreach (var x in new[] { -0.25f, 0.25f })
-            b.Box(new Vector3(x, s.BodyTop + 0.08f, z), new Vector3(0.05f, 0.16f, 0.06f));
+            Block(b, s, new Vector3(x, s.BodyTop + 0.08f, z), new Vector3(0.05f, 0.16f, 0.06f), BoxFaces.Sides);
         b.Slot = AccentSlot;
-        b.Box(new Vector3(0, s.BodyTop + 0.18f, z), new Vector3(s.Width * 0.92f, 0.05f, 0.22f), s.Bevel(0.02f));
+        Block(b, s, new Vector3(0, s.BodyTop + 0.18f, z), new Vector3(s.Width * 0.92f, 0.05f, 0.22f), bevel: 0.02f);
     }
 
     /// <summary>A fat five-pointed star standing on the roof, facing forward.</summary>
@@ -131,11 +134,18 @@ internal static partial class CarBuilder
     private static void IceCream(MeshBuilder b, CarStyle s, Vector3 roof)
     {
         b.Slot = DetailSlot;
-        b.Cylinder(roof + new Vector3(0, 0.34f, 0), 0.16f, 0.02f, -0.34f, 8);
+        if (s.Middle)
+        {
+            // the cone's wide end is inside the scoop and its point on the roof: no caps
+            var (tip, rim) = (roof.Y, roof.Y + 0.34f);
+            b.Loft([new LoftRing(tip, Rings.Place(Rings.Circle(0.02f, 6), 1, 1, roof.X, roof.Z)), new LoftRing(rim, Rings.Place(Rings.Circle(0.16f, 6), 1, 1, roof.X, roof.Z))],
+                capBottom: false, capTop: false);
+        }
+        else b.Cylinder(roof + new Vector3(0, 0.34f, 0), 0.16f, 0.02f, -0.34f, 8);
         b.Slot = AccentSlot;
-        b.Sphere(roof + new Vector3(0, 0.42f, 0), new Vector3(0.2f, 0.17f, 0.2f), s.Sides(10), 6);
+        b.Sphere(roof + new Vector3(0, 0.42f, 0), new Vector3(0.2f, 0.17f, 0.2f), s.Sides(10), s.Middle ? 4 : 6);
         b.Slot = TrimSlot;
-        b.Sphere(roof + new Vector3(0, 0.58f, 0), new Vector3(0.1f, 0.09f, 0.1f), 8, 5);
+        b.Sphere(roof + new Vector3(0, 0.58f, 0), new Vector3(0.1f, 0.09f, 0.1f), s.Middle ? 5 : 8, s.Middle ? 3 : 5);
     }
 
     private static void NumberDiscs(MeshBuilder b, CarStyle s)

@@ -19,7 +19,9 @@ internal static partial class CarBuilder
             ToyMaterials.Paint(s.Paint), ToyMaterials.Glass, ToyMaterials.Tyre, ToyMaterials.Trim, ToyMaterials.Paint(s.Accent),
         };
         if (s.Detail is { } d) materials.Add(ToyMaterials.Paint(d));
-        return new Model(s.Name, Mesh(s, s.Name), materials.ToArray(), () => Mesh(s with { Lean = true }, s.Name + " lean"));
+        return new Model(s.Name, Mesh(s, s.Name), materials.ToArray(),
+            lean: () => Mesh(s with { Lean = true }, s.Name + " lean"),
+            middle: () => Mesh(s with { Lean = true, Middle = true }, s.Name + " middle"));
     }
 
     private static Mesh Mesh(CarStyle s, string name)
@@ -47,7 +49,7 @@ internal static partial class CarBuilder
                 new LoftRing(s.BodyTop - bevel, full),
                 new LoftRing(s.BodyTop, Rings.Inset(full, bevel * 0.8f)),
             ]
-            : [new LoftRing(bottom, full), new LoftRing(s.BodyTop, full)]);
+            : [new LoftRing(bottom, full), new LoftRing(s.BodyTop, full)], capBottom: !s.Middle);
     }
 
     private static void Cabin(MeshBuilder b, CarStyle s)
@@ -57,17 +59,20 @@ internal static partial class CarBuilder
         var depth = front - back;
         var width = s.Width * s.CabinWidth;
         var centreZ = (front + back) / 2f;
-        var bottomRing = Rings.Place(Rings.RoundedRect(width, depth, width * 0.18f, s.CornerSteps), 1, 1, 0, centreZ);
+        // a street away the cabin's rounded corners are under a pixel: square ones draw the same glass
+        var steps = s.Middle ? 0 : s.CornerSteps;
+        var bottomRing = Rings.Place(Rings.RoundedRect(width, depth, width * 0.18f, steps), 1, 1, 0, centreZ);
         // the roof is narrower and shorter; the windscreen leans back more than the rear window
         var topZ = centreZ - depth * s.CabinTaper * 0.15f;
-        var topRing = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f), depth * (1 - s.CabinTaper), width * 0.16f, s.CornerSteps), 1, 1, 0, topZ);
+        var topRing = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f), depth * (1 - s.CabinTaper), width * 0.16f, steps), 1, 1, 0, topZ);
         var top = s.BodyTop + s.CabinHeight;
         b.Slot = GlassSlot;
         // its ends are hidden, the lower one inside the body and the upper one inside the roof
         b.Loft([new LoftRing(s.BodyTop - 0.02f, bottomRing), new LoftRing(top, topRing)], capBottom: false, capTop: false);
-        var roof = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f) + 0.06f, depth * (1 - s.CabinTaper) + 0.06f, width * 0.18f, s.CornerSteps), 1, 1, 0, topZ);
+        var roof = Rings.Place(Rings.RoundedRect(width * (1 - s.CabinTaper * 0.35f) + 0.06f, depth * (1 - s.CabinTaper) + 0.06f, width * 0.18f, steps), 1, 1, 0, topZ);
         b.Slot = s.Detail is not null && s.DetailRoof ? DetailSlot : PaintSlot;
-        b.Loft(s.Lean
+        if (s.Middle) b.Loft([new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.08f, roof)], capBottom: false);
+        else b.Loft(s.Lean
             ? [new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.08f, roof)]
             : [new LoftRing(top - 0.02f, roof), new LoftRing(top + 0.05f, roof), new LoftRing(top + 0.08f, Rings.Inset(roof, 0.04f))]);
     }
@@ -108,7 +113,8 @@ internal static partial class CarBuilder
                 ? side > 0 ? new List<LoftRing> { new(inner, tread), new(outer, tread) } : [new(outer, tread), new(inner, tread)]
                 : side > 0 ? [new(inner, tread), new(mid, tread), new(outer, outerEdge)] : [new(outer, outerEdge), new(mid, tread), new(inner, tread)];
             // lean, the tread shades round and its sides share corners: the same dark octagon from afar
-            b.Loft(rings, smooth: s.Lean);
+            // in the middle look the inner wall, under the car, is left open
+            b.Loft(rings, capBottom: !s.Middle || side < 0, capTop: !s.Middle || side > 0, smooth: s.Lean);
             b.Slot = TrimSlot;
             var face = outer + side * 0.012f;
             if (s.Lean) Disc(b, hub, face, side);
@@ -150,8 +156,9 @@ internal static partial class CarBuilder
             Lamp(b, s, new Vector3(x, y, -z), new Vector3(0.14f, 0.1f, 0.05f));
         }
         b.Slot = TyreSlot;
-        b.Box(new Vector3(0, bottom + 0.07f, z - 0.01f), new Vector3(s.Width * 0.9f, 0.1f, 0.1f));
-        b.Box(new Vector3(0, bottom + 0.07f, -z + 0.01f), new Vector3(s.Width * 0.9f, 0.1f, 0.1f));
+        // a street away a bumper shows only its end and its top
+        Block(b, s, new Vector3(0, bottom + 0.07f, z - 0.01f), new Vector3(s.Width * 0.9f, 0.1f, 0.1f), BoxFaces.Top | BoxFaces.Front);
+        Block(b, s, new Vector3(0, bottom + 0.07f, -z + 0.01f), new Vector3(s.Width * 0.9f, 0.1f, 0.1f), BoxFaces.Top | BoxFaces.Back);
     }
 
     /// <summary>A head or tail light half sunk in the body's end; lean, only its face, which is all that shows from afar.</summary>

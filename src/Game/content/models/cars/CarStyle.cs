@@ -53,6 +53,14 @@ internal sealed record CarStyle(string Name, Color Paint, Color Accent)
     /// </summary>
     public bool Lean { get; init; }
 
+    /// <summary>
+    /// Built for a street away (30 to 60 pixels a car), on top of lean: square cabin and roof, a
+    /// lighter ice-cream, and none of the faces that only show from below or up close (undersides,
+    /// inner tyre walls, the backs of bumpers, the rungs' edges): the same outline and colours at that size.
+    /// Set with <see cref="Lean"/>.
+    /// </summary>
+    public bool Middle { get; init; }
+
     /// <summary>A chamfer, or none when lean.</summary>
     public float Bevel(float bevel) => Lean ? 0f : bevel;
 

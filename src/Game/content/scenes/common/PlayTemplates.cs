@@ -29,10 +29,10 @@ public static class PlayTemplates
     /// </summary>
     /// <remarks>
     /// With <paramref name="ApartSlot"/> above 0 the joined looks keep that slot apart at its own index,
-    /// for clones that swap it. With <paramref name="Lean"/> the model's lean look stands in for the
-    /// middle one: from <see cref="MiddleDistance"/> when that is set (the coarse look past
-    /// <paramref name="Distance"/> where that is the lighter of the two: snapped to the coarse grid, a
-    /// car's wheels and lamps can cost more than its lean parts), else as the simpler look (whatever
+    /// for clones that swap it. With <paramref name="Lean"/> the coarse look is drawn past
+    /// <paramref name="Distance"/> only where it is the lighter of it and the middle one (snapped to the
+    /// coarse grid, a car's wheels and lamps can cost more than its built middle parts); with no
+    /// <see cref="MiddleDistance"/> set, the model's lean look is the simpler one instead (whatever
     /// <paramref name="Middle"/> says).
     /// </remarks>
     public sealed record Look(float Distance, bool Middle, bool JoinPaint, int ApartSlot = -1, bool Lean = false)
@@ -45,7 +45,7 @@ public static class PlayTemplates
         /// <summary>The simpler mesh drawn beyond <see cref="Distance"/> (same slots as <see cref="Near"/>).</summary>
         public Mesh Simpler(Model m) => Lean && float.IsPositiveInfinity(MiddleDistance) ? LeanOf(m)
             : Middle ? MiddleOf(m)
-            : Lean ? Lighter(FarOf(m), LeanOf(m))
+            : Lean ? Lighter(FarOf(m), MiddleOf(m))
             : FarOf(m);
 
         /// <summary>
@@ -55,7 +55,7 @@ public static class PlayTemplates
         public float MiddleDistance { get; init; } = float.PositiveInfinity;
 
         /// <summary>The middle look drawn between <see cref="MiddleDistance"/> and <see cref="Distance"/>, or null.</summary>
-        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : Lean ? LeanOf(m) : MiddleOf(m);
+        public Mesh? Between(Model m) => Middle || float.IsPositiveInfinity(MiddleDistance) ? null : MiddleOf(m);
 
         private Mesh MiddleOf(Model m) => JoinPaint ? Joined(m).Middle : m.Middle;
 
@@ -100,11 +100,12 @@ public static class PlayTemplates
     /// <summary>
     /// For the road scenes' traffic, seen from the car behind and from above: one draw a car; past
     /// 12 units (beyond the car the chase camera follows 8 units behind) the lean look, every part
-    /// still there from about three eighths of the vertices; and the coarse look past the overhead
-    /// camera's usual heights for the cars it draws lighter (the long ones). Nearer, the coarse look
-    /// would show its snapped corners.
+    /// still there from about three eighths of the vertices; past 20, where a car is under seventy
+    /// pixels long, the middle look, the same outline and colours from two thirds of the lean
+    /// vertices; and the coarse look past the overhead camera's usual heights for the cars it draws
+    /// lighter still. Nearer, the coarse look would show its snapped corners.
     /// </summary>
-    public static readonly Look Traffic = new(FarDistance, Middle: false, JoinPaint: true, Lean: true) { MiddleDistance = 12f };
+    public static readonly Look Traffic = new(FarDistance, Middle: false, JoinPaint: true, Lean: true) { LeanDistance = 12f, MiddleDistance = 20f };
 
     private static readonly Material MarkingYellow = new("marking yellow", Palette.Yellow) { Unlit = true };
 
