@@ -192,8 +192,10 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>
     /// Puts a box to rest and wakes it in a throwaway world, with the overlap test a trigger pair runs.
     /// The library's code for both is generic, compiled on first use: a tree knocked after the town had
-    /// settled waited for it on the frame thread. For the start-up warm-up thread.
+    /// settled waited for it on the frame thread. For the start-up warm-up thread. Left unoptimised, so
+    /// the library's calls are compiled as play calls them, not folded into this method.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public static void WarmUpResting()
     {
         using var world = new World();
@@ -210,7 +212,7 @@ public sealed partial class PhysicsWorld : IDisposable
             box.SetActivationState(awake);
             world.Step(FixedStep, false);
         }
-        OverlapUnoptimised(shape, floor.Shapes[0], box.Orientation, floor.Orientation, box.Position, floor.Position);
+        Jitter2.Collision.NarrowPhase.Overlap(shape, floor.Shapes[0], box.Orientation, floor.Orientation, box.Position, floor.Position);
     }
 
     /// <summary>
@@ -221,6 +223,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// first use: a room of toys landing in its first step waited ~20 ms for it on the frame thread.
     /// For the start-up warm-up thread.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public static void WarmUpContacts()
     {
         using var world = new World();
@@ -258,14 +261,39 @@ public sealed partial class PhysicsWorld : IDisposable
         world.Step(FixedStep, false);
         foreach (var toy in bodies)
             foreach (var other in (RigidBody[])[ground, road])
-                OverlapUnoptimised(toy.Shapes[0], other.Shapes[0], toy.Orientation, other.Orientation, toy.Position, other.Position);
+                Jitter2.Collision.NarrowPhase.Overlap(toy.Shapes[0], other.Shapes[0], toy.Orientation, other.Orientation, toy.Position, other.Position);
+        foreach (var toy in bodies.Append(ground).Append(road))
+            world.DynamicTree.RayCast(toy.Position + new JVector(0.01f, 5, 0.02f), -JVector.UnitY, null, null, out _, out _, out _);
+        WarmUpPairsAndHits();
     }
 
-    // left unoptimised so the library's overlap test is compiled as the trigger filter calls it, not
-    // folded into the warm-up's own code
-    [MethodImpl(MethodImplOptions.NoOptimization | MethodImplOptions.NoInlining)]
-    private static bool OverlapUnoptimised(RigidBodyShape a, RigidBodyShape b, JQuaternion qa, JQuaternion qb, JVector pa, JVector pb) =>
-        Jitter2.Collision.NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
+    // our own trigger pairs and ray hits are kept in generic collections of value types, also
+    // compiled on first use: the same calls on a pair of loose colliders. Unoptimised, as the warm-ups
+    // above, so the calls are compiled as they are called in play, not folded into this method
+    [MethodImpl(MethodImplOptions.NoOptimization)]
+    private static void WarmUpPairsAndHits()
+    {
+        Collider a = new SphereCollider { Id = 1 }, b = new SphereCollider { Id = 2 };
+        var pairs = new Dictionary<long, (Collider A, Collider B)>();
+        pairs.TryAdd(PairKey(a, b), (a, b));
+        // enough pairs to grow the table, as a busy step does
+        for (var i = 0; i < 20; i++) pairs.TryAdd(PairKey(b, b) + i, (b, b));
+        var found = new List<(Collider A, Collider B)>();
+        foreach (var (key, pair) in pairs)
+            if (pairs.ContainsKey(key)) found.Add(pair);
+        found.Sort(0, found.Count, EnterOrder.Instance);
+        pairs[PairKey(a, a)] = (a, a);
+        pairs.Clear();
+
+        var hits = new Dictionary<Collider, RaycastHit>();
+        hits[b] = new RaycastHit(b, Vector3.Zero, Vector3.UnitY, 2);
+        if (!hits.TryGetValue(a, out _)) hits[a] = new RaycastHit(a, Vector3.Zero, Vector3.UnitY, 1);
+        var nearestFirst = new List<RaycastHit>();
+        nearestFirst.AddRange(hits.Values);
+        nearestFirst.Sort((x, y) => x.Distance.CompareTo(y.Distance));
+        hits.Clear();
+    }
+
 
     /// <summary>Runs the fixed steps due after a frame of <paramref name="dt"/> seconds, then reports trigger contacts.</summary>
     internal void Step(float dt)
