@@ -221,7 +221,8 @@ public sealed partial class PhysicsWorld : IDisposable
     /// fly off and the rest go to sleep. The library's contact code (the first touch of a pair, its
     /// manifold, contacts made, kept and dropped, a contact put to rest) is generic and compiled on
     /// first use: a room of toys landing in its first step waited ~20 ms for it on the frame thread.
-    /// For the start-up warm-up thread.
+    /// Ray casts, trigger overlap tests and our own pair bookkeeping follow. For the start-up warm-up
+    /// thread.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoOptimization)]
     public static void WarmUpContacts()
@@ -293,7 +294,6 @@ public sealed partial class PhysicsWorld : IDisposable
         nearestFirst.Sort((x, y) => x.Distance.CompareTo(y.Distance));
         hits.Clear();
     }
-
 
     /// <summary>Runs the fixed steps due after a frame of <paramref name="dt"/> seconds, then reports trigger contacts.</summary>
     internal void Step(float dt)
