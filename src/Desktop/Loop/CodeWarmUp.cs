@@ -9,13 +9,14 @@ namespace ToyDrive.Desktop;
 /// <summary>
 /// Compiles the game's own code and the physics library on a background thread from start-up, so code
 /// first run in the middle of play (the end of a fly-around, a first crash, a first bounce, a camera
-/// turning) does not wait for the JIT on the frame thread. Methods are only compiled, not run (code
-/// compiled ahead, as in the published program, only has its entry found); generic code waits for its
-/// first real use, but for the pooled copies of an in-place mesh rewrite, which one rewrite of a
-/// throwaway mesh compiles, the runtime's vector sine and cosine, which a few calls compile, and the
-/// physics library's putting to rest and waking, which a throwaway world runs.
+/// turning, a room of toys landing) does not wait for the JIT on the frame thread. Methods are only
+/// compiled, not run (code compiled ahead, as in the published program, only has its entry found);
+/// generic code waits for its first real use, but for the pooled copies of an in-place mesh rewrite,
+/// which one rewrite of a throwaway mesh compiles, the runtime's vector sine and cosine, which a few
+/// calls compile, and the physics library's contacts, putting to rest and waking, which throwaway
+/// worlds run.
 /// </summary>
-internal static class CodeWarmUp
+public static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
                                           BindingFlags.Public | BindingFlags.NonPublic;
@@ -35,14 +36,33 @@ internal static class CodeWarmUp
 
     private static void Run()
     {
-        // first, as it is small and a first wake can come within a second or two of play
-        Engine.PhysicsWorld.WarmUpResting();
+        // first, as they are small and a scene's first contacts come in its first step, a first
+        // wake within a second or two of play
+        Guarded(Engine.PhysicsWorld.WarmUpResting);
+        Guarded(Engine.PhysicsWorld.WarmUpContacts);
         foreach (var assembly in Targets())
             foreach (var type in TypesOf(assembly))
                 foreach (var method in MethodsOf(type))
                     Prepare(method);
-        WarmUpVertexEdits();
-        WarmUpTurning();
+        Guarded(WarmUpVertexEdits);
+        Guarded(WarmUpTurning);
+    }
+
+    /// <summary>
+    /// Runs one warm-up; one that fails only leaves its code to be compiled in play, as without it.
+    /// A throw left to the thread would end the whole program.
+    /// </summary>
+    public static bool Guarded(Action warmUp)
+    {
+        try
+        {
+            warmUp();
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     // a town patch's first rewrite in play lends its vertices from pools, generic code compiled on first

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -191,8 +192,10 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>
     /// Puts a box to rest and wakes it in a throwaway world, with the overlap test a trigger pair runs.
     /// The library's code for both is generic, compiled on first use: a tree knocked after the town had
-    /// settled waited for it on the frame thread. For the start-up warm-up thread.
+    /// settled waited for it on the frame thread. For the start-up warm-up thread. Left unoptimised, so
+    /// the library's calls are compiled as play calls them, not folded into this method.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public static void WarmUpResting()
     {
         using var world = new World();
@@ -210,6 +213,86 @@ public sealed partial class PhysicsWorld : IDisposable
             world.Step(FixedStep, false);
         }
         Jitter2.Collision.NarrowPhase.Overlap(shape, floor.Shapes[0], box.Orientation, floor.Orientation, box.Position, floor.Position);
+    }
+
+    /// <summary>
+    /// Drops a box, a ball and a capsule, placed on their bodies as our colliders place them, onto a
+    /// ground box and a two-triangle mesh in a throwaway world, lets them knock into each other, one
+    /// fly off and the rest go to sleep. The library's contact code (the first touch of a pair, its
+    /// manifold, contacts made, kept and dropped, a contact put to rest) is generic and compiled on
+    /// first use: a room of toys landing in its first step waited ~20 ms for it on the frame thread.
+    /// Ray casts, trigger overlap tests and our own pair bookkeeping follow. For the start-up warm-up
+    /// thread.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
+    public static void WarmUpContacts()
+    {
+        using var world = new World();
+        var ground = world.CreateRigidBody();
+        ground.AddShape(new TransformedShape(new BoxShape(6, 1, 6), new JVector(-3, -0.5f, 0), JMatrix.Identity));
+        ground.MotionType = MotionType.Static;
+        // wound so the front face looks up
+        JVector[] corners = [new(0, 0, -3), new(0, 0, 3), new(6, 0, 3), new(6, 0, -3)];
+        var road = world.CreateRigidBody();
+        road.AddShapes(TriangleShape.CreateAllShapes(new TriangleMesh(corners, [0, 1, 2, 0, 2, 3], true)), MassInertiaUpdateMode.Preserve);
+        road.MotionType = MotionType.Static;
+
+        Func<RigidBodyShape>[] toys = [() => new BoxShape(1, 0.5f, 1), () => new SphereShape(0.4f), () => new CapsuleShape(0.3f, 0.6f)];
+        var bodies = new List<RigidBody>();
+        foreach (var x in (float[])[-1.5f, 1.5f])
+            for (var i = 0; i < toys.Length; i++)
+            {
+                var body = world.CreateRigidBody();
+                // each toy sunk a little into the ground, so its first step already has contacts
+                body.AddShape(new TransformedShape(toys[i](), new JVector(0, 0.1f, 0), JMatrix.CreateRotationY(0.3f)));
+                body.Position = new JVector(x + 0.2f * i, 0.1f + 0.35f * i, 0.9f * (i - 1));
+                bodies.Add(body);
+            }
+        // two toys pushed into each other, and one that flies off its ground
+        bodies[0].Velocity = new JVector(3, 0, 0);
+        bodies[3].Velocity = new JVector(-3, 0, 0);
+        for (var step = 0; step < 30; step++)
+        {
+            if (step == 10) bodies[5].Velocity = new JVector(0, 8, 0);
+            world.Step(FixedStep, false);
+        }
+        foreach (var body in bodies) body.SetActivationState(false);
+        world.Step(FixedStep, false);
+        foreach (var body in bodies) body.SetActivationState(true);
+        world.Step(FixedStep, false);
+        foreach (var toy in bodies)
+            foreach (var other in (RigidBody[])[ground, road])
+                Jitter2.Collision.NarrowPhase.Overlap(toy.Shapes[0], other.Shapes[0], toy.Orientation, other.Orientation, toy.Position, other.Position);
+        foreach (var toy in bodies.Append(ground).Append(road))
+            world.DynamicTree.RayCast(toy.Position + new JVector(0.01f, 5, 0.02f), -JVector.UnitY, null, null, out _, out _, out _);
+        WarmUpPairsAndHits();
+    }
+
+    // our own trigger pairs and ray hits are kept in generic collections of value types, also
+    // compiled on first use: the same calls on a pair of loose colliders. Unoptimised, as the warm-ups
+    // above, so the calls are compiled as they are called in play, not folded into this method
+    [MethodImpl(MethodImplOptions.NoOptimization)]
+    private static void WarmUpPairsAndHits()
+    {
+        Collider a = new SphereCollider { Id = 1 }, b = new SphereCollider { Id = 2 };
+        var pairs = new Dictionary<long, (Collider A, Collider B)>();
+        pairs.TryAdd(PairKey(a, b), (a, b));
+        // enough pairs to grow the table, as a busy step does
+        for (var i = 0; i < 20; i++) pairs.TryAdd(PairKey(b, b) + i, (b, b));
+        var found = new List<(Collider A, Collider B)>();
+        foreach (var (key, pair) in pairs)
+            if (pairs.ContainsKey(key)) found.Add(pair);
+        found.Sort(0, found.Count, EnterOrder.Instance);
+        pairs[PairKey(a, a)] = (a, a);
+        pairs.Clear();
+
+        var hits = new Dictionary<Collider, RaycastHit>();
+        hits[b] = new RaycastHit(b, Vector3.Zero, Vector3.UnitY, 2);
+        if (!hits.TryGetValue(a, out _)) hits[a] = new RaycastHit(a, Vector3.Zero, Vector3.UnitY, 1);
+        var nearestFirst = new List<RaycastHit>();
+        nearestFirst.AddRange(hits.Values);
+        nearestFirst.Sort((x, y) => x.Distance.CompareTo(y.Distance));
+        hits.Clear();
     }
 
     /// <summary>Runs the fixed steps due after a frame of <paramref name="dt"/> seconds, then reports trigger contacts.</summary>
